@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Plumfall.Engine;
+
+/// <summary>The running application and the device it runs on. The setters are for the host.</summary>
+public static class Application
+{
+    public static event Action<bool>? FocusChanged;
+
+    public static event Action<bool>? PauseChanged;
+
+    public static event Action? Quitting;
+
+    /// <summary>A link was opened while the game was running.</summary>
+    public static event Action<string>? LinkOpened;
+
+    public static string ProductName => Content.Project.Name;
+
+    public static string Version => Content.Project.Version;
+
+    /// <summary>The folder for everything that must survive a restart.</summary>
+    public static string DataFolder => Runtime.Options.DataFolder;
+
+    public static bool IsDebugBuild => Runtime.Options.IsDebugBuild;
+
+    /// <summary>The link that the game was launched with, or the last one opened since; "" when none.</summary>
+    public static string LaunchUrl { get; private set; } = "";
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>The two-letter code of the device's language.</summary>
+    public static string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    /// <summary>The text last copied; the host mirrors it to the system's clipboard.</summary>
+    public static string Clipboard { get; set; } = "";
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    public static void SetFocus(bool hasFocus)
+    {
+        if (hasFocus != HasFocus)
+        {
+            HasFocus = hasFocus;
+            World.Current.Broadcast(Hook.AppFocus, hasFocus);
+            Guarded.Run(FocusChanged, hasFocus);
+        }
+    }
+
+    public static void SetPaused(bool isPaused)
+    {
+        if (isPaused != IsPaused)
+        {
+            IsPaused = isPaused;
+            World.Current.Broadcast(Hook.AppPause, isPaused);
+            Guarded.Run(PauseChanged, isPaused);
+            StoredSettings.Flush();
+        }
+    }
+
+    public static void OpenLink(string url)
+    {
+        LaunchUrl = url;
+        Guarded.Run(LinkOpened, url);
+    }
+
+    internal static void AnnounceQuit()
+    {
+        IsQuitRequested = true;
+        World.Current.Broadcast(Hook.AppQuit);
+        Guarded.Run(Quitting);
+    }
+
+    internal static void Reset()
+    {
+        (FocusChanged, PauseChanged, Quitting, LinkOpened) = (null, null, null, null);
+        (HasFocus, IsPaused, IsQuitRequested, IsNetworkReachable) = (true, false, false, true);
+        LaunchUrl = Runtime.Options.LaunchUrl ?? "";
+        Screen.SafeArea = Screen.Bounds;
+    }
+}

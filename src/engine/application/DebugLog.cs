@@ -1,0 +1,79 @@
+namespace Plumfall.Engine;
+
+/// <summary>From the least to the most severe.</summary>
+public enum LogKind { Info, Warning, Assert, Error, Exception }
+
+public readonly record struct LogEntry(LogKind Kind, string Message, EngineObject? Context, Exception? Exception);
+
+/// <summary>The run's log, kept in game.log in the data folder. Any thread may write to it.</summary>
+public static class DebugLog
+{
+    private static readonly Lock Gate = new();
+    private static StreamWriter? _file;
+    private static bool _isVerbose;
+
+    /// <summary>Raised for every entry that passes the filter.</summary>
+    public static event Action<LogEntry>? Written;
+
+    /// <summary>The least severe kind that is written, unless the run is verbose.</summary>
+    public static LogKind Filter { get; set; }
+
+    public static void Info(string message, EngineObject? context = null) => Write(LogKind.Info, message, context);
+
+    public static void Warning(string message, EngineObject? context = null) => Write(LogKind.Warning, message, context);
+
+    public static void Error(string message, EngineObject? context = null) => Write(LogKind.Error, message, context);
+
+    public static void Exception(Exception exception, EngineObject? context = null) =>
+        Write(new LogEntry(LogKind.Exception, exception is ContentException ? exception.Message : exception.ToString(), context, exception));
+
+    public static void Write(LogKind kind, string message, EngineObject? context = null) => Write(new LogEntry(kind, message, context, null));
+
+    internal static void Open(string path, bool isVerbose)
+    {
+        Close();
+        (_isVerbose, Filter) = (isVerbose, LogKind.Info);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+        }
+        catch (Exception exception) when (Files.IsFileProblem(exception))
+        {
+            Error($"The data folder cannot be written to, so progress will not be kept: {exception.Message}");
+        }
+    }
+
+    internal static void Close()
+    {
+        lock (Gate)
+        {
+            _file?.BaseStream.Dispose();
+            _file = null;
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        if (entry.Kind < Filter && !_isVerbose)
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            try
+            {
+                string context = entry.Context == null ? "" : $" [{entry.Context}]";
+                _file?.WriteLine(FormattableString.Invariant($"{Time.RealElapsed,9:F3} {entry.Kind,-9} {entry.Message}{context}"));
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; listeners still get the entry.
+                Close();
+            }
+
+            Written?.Invoke(entry);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Reflection;
+
+namespace Plumfall.Engine;
+
+/// <summary>One run of the engine. A host starts it, loads the first scene, ticks it once a frame and stops it.</summary>
+public static class Runtime
+{
+    private static readonly Dictionary<Type, EngineSystem> SystemsByType = [];
+    private static readonly List<EngineSystem> Systems = [];
+    private static RuntimeOptions? _options;
+
+    public static RuntimeOptions Options => _options ?? throw new InvalidOperationException("The engine has not been started.");
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Starts an empty run on the calling thread, which becomes the main thread.</summary>
+    public static void Start(RuntimeOptions options)
+    {
+        _options = options;
+        IsRunning = true;
+        SystemsByType.Clear();
+        Systems.Clear();
+        MainThread.Claim();
+        Time.Reset();
+        Clock.Reset(options.StartTime);
+        Rng.Reset(options.Seed);
+        Application.Reset();
+        DebugLog.Open(Path.Combine(options.DataFolder, "game.log"), options.IsVerbose);
+        Content.Open(options);
+    }
+
+    /// <summary>Runs the start hooks around the load of a scene: the project's first, unless one is named.</summary>
+    public static void LoadFirstScene(string? name = null)
+    {
+        List<(MethodInfo Method, StartMoment Moment)> hooks = FindStartHooks();
+        RunStartHooks(hooks, StartMoment.BeforeFirstScene);
+        System<SceneLoader>().LoadNow(name ?? Content.Project.Scenes[0], SceneLoadMode.Single);
+        RunStartHooks(hooks, StartMoment.AfterFirstScene);
+    }
+
+    /// <summary>Runs one frame that lies the given real time after the last.</summary>
+    public static void Tick(double realSeconds)
+    {
+        World world = World.Current;
+        Time.Advance(realSeconds);
+        MainThread.RunPosted();
+        Update(FramePhase.SceneChanges, FramePhase.SceneChanges);
+        world.FirstFrame.Run();
+        RunPhysicsSteps(world);
+        Update(FramePhase.Physics, FramePhase.Input);
+        world.FirstFrame.Run();
+        world.Frame.Run();
+        Update(FramePhase.Routines, FramePhase.Animation);
+        world.FirstFrame.Run();
+        world.LateFrame.Run();
+        Update(FramePhase.Layout, FramePhase.Storage);
+    }
+
+    /// <summary>Ends the run as a closing window does: pause, quit, then the destruction of every object.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        Application.SetPaused(true);
+        Application.AnnounceQuit();
+        World.Current.DestroyEverything();
+        foreach (EngineSystem system in Systems.OrderBy(system => system.Phase).ToList())
+        {
+            Guarded.Run(system.Shutdown);
+        }
+
+        DebugLog.Close();
+        IsRunning = false;
+    }
+
+    /// <summary>This run's instance of an engine system.</summary>
+    public static T System<T>() where T : EngineSystem, new()
+    {
+        if (!SystemsByType.TryGetValue(typeof(T), out EngineSystem? system))
+        {
+            system = new T();
+            SystemsByType.Add(typeof(T), system);
+            Systems.Add(system);
+        }
+
+        return (T)system;
+    }
+
+    private static void Update(FramePhase first, FramePhase last)
+    {
+        for (FramePhase phase = first; phase <= last; phase++)
+        {
+            for (int i = 0; i < Systems.Count; i++)
+            {
+                if (Systems[i].Phase == phase)
+                {
+                    Guarded.Run(static system => system.Update(), Systems[i]);
+                }
+            }
+        }
+    }
+
+    private static void RunPhysicsSteps(World world)
+    {
+        while (Time.TryTakePhysicsStep())
+        {
+            Time.IsInPhysicsStep = true;
+            ForEachSystem(static system => system.BeforeStep());
+            world.PhysicsStep.Run();
+            ForEachSystem(static system => system.Step());
+            Time.IsInPhysicsStep = false;
+        }
+    }
+
+    private static void ForEachSystem(Action<EngineSystem> action)
+    {
+        for (int i = 0; i < Systems.Count; i++)
+        {
+            Guarded.Run(action, Systems[i]);
+        }
+    }
+
+    private static List<(MethodInfo, StartMoment)> FindStartHooks() =>
+    [
+        .. from type in Options.Assemblies.SelectMany(assembly => assembly.GetTypes())
+           where !type.IsNested
+           orderby type.FullName
+           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+           where method.IsDefined(typeof(RunAtStartAttribute))
+           select (method, method.GetCustomAttribute<RunAtStartAttribute>()!.Moment),
+    ];
+
+    private static void RunStartHooks(List<(MethodInfo Method, StartMoment Moment)> hooks, StartMoment moment)
+    {
+        foreach ((MethodInfo method, _) in hooks.Where(hook => hook.Moment == moment))
+        {
+            Guarded.Run(method.CreateDelegate<Action>());
+        }
+    }
+}

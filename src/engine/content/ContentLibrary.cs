@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+
+namespace Plumfall.Engine;
+
+/// <summary>The index of a run's content files and the cache of what was made from them.</summary>
+internal sealed class ContentLibrary
+{
+    private readonly ConcurrentDictionary<string, Lazy<ContentNode>> _documents = new();
+    private readonly Dictionary<(Type, string), object> _shared = [];
+
+    public ContentLibrary(RuntimeOptions options)
+    {
+        foreach (string folder in options.ContentFolders)
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            {
+                Files[Path.GetRelativePath(folder, file).Replace('\\', '/')] = file;
+            }
+        }
+
+        foreach (string path in PathsIn("scenes").Concat(PathsIn("levels")))
+        {
+            ScenePaths[Path.GetFileName(path)] = path;
+        }
+
+        Types = new TypeCatalog(options.Assemblies);
+        Blueprints = new BlueprintResolver(this);
+    }
+
+    /// <summary>From content path to place on the disk.</summary>
+    public SortedDictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, string> ScenePaths { get; } = [];
+
+    public TypeCatalog Types { get; }
+
+    public BlueprintResolver Blueprints { get; }
+
+    public ProjectSettings Project => field ??= Document("project").As<ProjectSettings>();
+
+    public IEnumerable<string> ObjectFiles => PathsIn("templates").Concat(PathsIn("screens")).Concat(PathsIn("models"));
+
+    public IEnumerable<string> PathsIn(string folder, string extension = ".yaml") =>
+        Files.Keys
+            .Where(file => file.StartsWith(folder + "/", StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => file[..^extension.Length]);
+
+    public string ReadText(string file)
+    {
+        try
+        {
+            return File.ReadAllText(Files.GetValueOrDefault(file) ?? throw new ContentException($"content/{file}: there is no such file"));
+        }
+        catch (Exception exception) when (Engine.Files.IsFileProblem(exception))
+        {
+            throw new ContentException($"content/{file}: {exception.Message}");
+        }
+    }
+
+    public ContentNode Document(string path) =>
+        _documents.GetOrAdd(path, key => new(() => new YamlReader($"content/{key}.yaml", ReadText($"{key}.yaml")).Read())).Value;
+
+    public T Shared<T>(string key, Func<string, T> create) where T : class
+    {
+        if (!_shared.TryGetValue((typeof(T), key), out object? value))
+        {
+            value = _shared[(typeof(T), key)] = create(key);
+        }
+
+        return (T)value;
+    }
+
+    public void Prewarm()
+    {
+        Attempt(PathsIn("definitions"), Document);
+        Attempt(PathsIn("scenes"), Blueprints.Of);
+        Attempt(PathsIn("animations").Concat(ObjectFiles), Document);
+        Attempt(PathsIn("levels"), Document);
+    }
+
+    private static void Attempt(IEnumerable<string> paths, Func<string, ContentNode> load)
+    {
+        foreach (string path in paths)
+        {
+            try
+            {
+                load(path);
+            }
+            catch (ContentException)
+            {
+                // It is reported when the game asks for this file.
+            }
+        }
+    }
+}

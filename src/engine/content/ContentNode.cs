@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Plumfall.Engine;
+
+/// <summary>A type that reads itself from content, such as a colour or a reference to a file.</summary>
+public interface IContentValue<out TSelf>
+{
+    static abstract TSelf Read(ContentNode node);
+}
+
+/// <summary>A value of a content file with the place where it is written: a text, a list, a map or nothing. It never changes.</summary>
+public sealed record ContentNode(string File, int Line)
+{
+    private static readonly OrderedDictionary<string, ContentNode> NoEntries = [];
+
+    public string? Scalar { get; init; }
+
+    public IReadOnlyList<ContentNode>? List { get; init; }
+
+    public OrderedDictionary<string, ContentNode>? Map { get; init; }
+
+    public bool IsNull => Scalar == null && List == null && Map == null;
+
+    public string Text => Scalar ?? throw Error("expected a single value");
+
+    public float Number =>
+        float.TryParse(Scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Expected("a number");
+
+    public bool Flag => bool.TryParse(Scalar, out bool flag) ? flag : throw Expected("true or false");
+
+    public IReadOnlyList<ContentNode> Items => List ?? (IsNull ? [] : throw Expected("a list"));
+
+    /// <summary>The items of a list, or the value itself.</summary>
+    public IReadOnlyList<ContentNode> OneOrMany => List ?? (IsNull ? [] : [this]);
+
+    public OrderedDictionary<string, ContentNode> Entries => Map ?? (IsNull ? NoEntries : throw Expected("'name: value' entries"));
+
+    /// <summary>The value under a key; none when the key is absent or empty.</summary>
+    public ContentNode? this[string key] => Entries.GetValueOrDefault(key) is { IsNull: false } value ? value : null;
+
+    public bool Is(string text) => Scalar == text;
+
+    /// <summary>Reads the value as any type that a field can have, except references to scene objects.</summary>
+    public T As<T>() => (T)ValueReader.Read(typeof(T), this, scope: null)!;
+
+    public ContentNode Require(string key) => this[key] ?? throw Error($"'{key}' is missing");
+
+    public void AllowOnly(params string[] keys)
+    {
+        foreach ((string key, ContentNode value) in Entries.Where(entry => !keys.Contains(entry.Key)))
+        {
+            throw value.Unknown("key", key, keys);
+        }
+    }
+
+    public ContentException Error(string problem) => new($"{File}:{Line}: {problem}");
+
+    /// <summary>The error for a name that does not exist, with the nearest names that do.</summary>
+    public ContentException Unknown(string kind, string name, IEnumerable<string> known) =>
+        Error($"unknown {kind} '{name}'{Spelling.Suggest(name, known)}");
+
+    public override string ToString() => $"{File}:{Line}";
+
+    internal ContentNode With(OrderedDictionary<string, ContentNode> entries) => new(File, Line) { Map = entries };
+
+    private ContentException Expected(string what) => Error(Scalar == null ? $"expected {what}" : $"expected {what}, not '{Scalar}'");
+}
+
+/// <summary>A mistake in a content file; the message starts with its file and line.</summary>
+public sealed class ContentException(string message) : Exception(message);

@@ -1,0 +1,49 @@
+using System.Reflection;
+
+namespace Plumfall.Engine;
+
+/// <summary>Fills the members of a component, asset or record from a content map.</summary>
+internal static class FieldFiller
+{
+    /// <summary>The key that names the class of an asset or record.</summary>
+    public const string ClassKey = "class";
+
+    private const string ShortFormKey = "=";
+
+    public static ContentNode InFull(ContentNode node) =>
+        node.Map != null ? node : node.With(node.IsNull ? [] : new() { [ShortFormKey] = node });
+
+    /// <summary>An empty value leaves its member's default. References are looked for around <paramref name="scope"/>.</summary>
+    public static void Fill(object target, ContentNode node, SceneObject? scope)
+    {
+        Type type = target.GetType();
+        Dictionary<string, ContentMember> members = ContentMember.AllOf(type);
+        foreach ((string key, ContentNode value) in InFull(node).Entries)
+        {
+            if (key == ClassKey)
+            {
+                continue;
+            }
+
+            string name = key == ShortFormKey ? ShortFormOf(type, value) : key;
+            ContentMember member = members.GetValueOrDefault(name.TrimStart('_')) ?? throw value.Unknown($"field of {type.Name}", name, members.Keys);
+            if (!value.IsNull)
+            {
+                member.Set(target, ValueReader.Read(member.Type, value, scope));
+            }
+        }
+
+        foreach (ContentMember member in members.Values)
+        {
+            if (member.IsRequired && member.Get(target) == null)
+            {
+                throw node.Error($"{type.Name} needs a value for '{member.Name}'");
+            }
+        }
+
+        ContentCheck.Notice(target, node);
+    }
+
+    private static string ShortFormOf(Type type, ContentNode place) =>
+        type.GetCustomAttribute<ShortFormAttribute>()?.Member ?? throw place.Error($"write the fields of {type.Name} as 'name: value'");
+}

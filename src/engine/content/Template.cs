@@ -1,0 +1,61 @@
+namespace Plumfall.Engine;
+
+/// <summary>An object tree to make copies of. In content: the path of its file, or the tree written in place.</summary>
+public sealed class Template : IContentValue<Template>
+{
+    private readonly Lazy<ContentNode> _blueprint;
+
+    private Template(string name, string? path, Func<ContentNode> blueprint) => (Name, Path, _blueprint) = (name, path, new(blueprint));
+
+    public string Name { get; }
+
+    /// <summary>None for a template written in place.</summary>
+    public string? Path { get; }
+
+    /// <summary>The template in a content file, or none.</summary>
+    public static Template? Find(string path) =>
+        Content.HasFile(path + ".yaml")
+            ? Content.Shared(path, key => new Template(System.IO.Path.GetFileName(key), key, () => Content.Blueprint(key)))
+            : null;
+
+    /// <summary>The template that project.yaml lists under a resource path, or none.</summary>
+    public static Template? FindResource(string resourcePath) => Content.Project.Resources.GetValueOrDefault(resourcePath)?.As<Template>();
+
+    public static Template Read(ContentNode node)
+    {
+        Template template = node.Map != null
+            ? new Template(System.IO.Path.GetFileName(node["extends"]?.Text ?? "Object"), null, () => Content.Library.Blueprints.Resolve(node))
+            : Find(node.Text) ?? throw node.Unknown("template", node.Text, Content.Library.ObjectFiles);
+        ContentCheck.Notice(template, node);
+        return template;
+    }
+
+    /// <summary>Makes a copy with its authored local pose, under a parent or in the active scene. Its hooks run inside the call.</summary>
+    public SceneObject Instantiate(SceneObject? parent = null) => Instantiate(parent, null, prepare: null);
+
+    /// <summary>Makes a copy and gives its component of that type.</summary>
+    public T Instantiate<T>(SceneObject? parent = null) where T : class =>
+        Instantiate(parent).GetInChildren<T>(includeInactive: true) ?? throw new ContentException($"Template '{Name}' has no {typeof(T).Name}.");
+
+    /// <summary>Makes a copy at a pose in the world, as a root of the given scene, with which it is then unloaded.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Scene scene) => Instantiate(null, scene, copy =>
+    {
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+    });
+
+    /// <summary>Makes a copy and lets the caller adjust it before any of its hooks run.</summary>
+    public SceneObject Instantiate(SceneObject? parent, Scene? scene, Action<SceneObject>? prepare)
+    {
+        SceneObject copy = Build(parent?.Transform is RectTransform);
+        copy.Attach(parent, scene ?? Scenes.Active);
+        prepare?.Invoke(copy);
+        copy.RefreshActivity();
+        return copy;
+    }
+
+    /// <summary>Makes a copy that is in no scene and runs no hook, for reading what the template holds.</summary>
+    public SceneObject Build(bool isUi = false) => ObjectBuilder.Build(_blueprint.Value, Name, isUi);
+
+    public override string ToString() => Path ?? Name;
+}

@@ -1,0 +1,35 @@
+using System.Reflection;
+
+namespace Plumfall.Engine;
+
+/// <summary>Finds the class that content means by a name: its plain name, or its full name where two share one.</summary>
+internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
+{
+    private readonly ILookup<string, Type> _types = assemblies
+        .Append(typeof(TypeCatalog).Assembly)
+        .Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition)
+        .ToLookup(type => type.Name);
+
+    private readonly Dictionary<(string, Type), Type> _found = [];
+
+    public IEnumerable<Type> All => _types.SelectMany(group => group);
+
+    public Type Find(string name, Type baseType, ContentNode place)
+    {
+        if (_found.TryGetValue((name, baseType), out Type? known))
+        {
+            return known;
+        }
+
+        Type[] matches = [.. _types[name[(name.LastIndexOf('.') + 1)..]]
+            .Where(type => baseType.IsAssignableFrom(type) && (type.Name == name || type.FullName == name))];
+        return _found[(name, baseType)] = matches switch
+        {
+            [Type only] => only,
+            [] => throw place.Unknown(baseType.Name, name, All.Where(baseType.IsAssignableFrom).Select(type => type.Name)),
+            _ => throw place.Error($"'{name}' is ambiguous; write {string.Join(" or ", matches.Select(type => type.FullName))}"),
+        };
+    }
+}

@@ -1,0 +1,78 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Plumfall.Engine;
+
+/// <summary>Turns YAML text into content nodes.</summary>
+internal sealed class YamlReader(string file, string text)
+{
+    private readonly Parser _parser = new(new StringReader(text));
+    private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+
+    public ContentNode Read()
+    {
+        try
+        {
+            _parser.Consume<StreamStart>();
+            return _parser.TryConsume<DocumentStart>(out _) ? ReadNode() : new ContentNode(file, 1);
+        }
+        catch (YamlException exception)
+        {
+            throw new ContentNode(file, (int)exception.Start.Line).Error($"this is not valid YAML: {exception.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentNode(file, (int)(_parser.Current?.End.Line ?? 1)).Error("this is not valid YAML: check the brackets and quotes");
+        }
+    }
+
+    private ContentNode ReadNode()
+    {
+        var place = new ContentNode(file, (int)_parser.Current!.Start.Line);
+        if (_parser.TryConsume<AnchorAlias>(out AnchorAlias? alias))
+        {
+            return _anchors.GetValueOrDefault(alias.Value) ?? throw place.Error($"there is no anchor '&{alias.Value}' above");
+        }
+
+        NodeEvent start = _parser.Consume<NodeEvent>();
+        ContentNode node = start switch
+        {
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => place,
+            Scalar scalar => place with { Scalar = scalar.Value },
+            SequenceStart => place with { List = ReadList() },
+            _ => place with { Map = ReadMap() },
+        };
+        if (!start.Anchor.IsEmpty)
+        {
+            _anchors[start.Anchor] = node;
+        }
+
+        return node;
+    }
+
+    private List<ContentNode> ReadList()
+    {
+        List<ContentNode> items = [];
+        while (!_parser.TryConsume<SequenceEnd>(out _))
+        {
+            items.Add(ReadNode());
+        }
+
+        return items;
+    }
+
+    private OrderedDictionary<string, ContentNode> ReadMap()
+    {
+        OrderedDictionary<string, ContentNode> entries = [];
+        while (!_parser.TryConsume<MappingEnd>(out _))
+        {
+            ContentNode key = ReadNode();
+            if (!entries.TryAdd(key.Text, ReadNode() with { Line = key.Line }))
+            {
+                throw key.Error($"'{key.Text}' is written twice here");
+            }
+        }
+
+        return entries;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Plumfall.Engine;
+
+/// <summary>One behaviour of a scene object; the engine calls its hooks.</summary>
+public abstract class Component : EngineObject
+{
+    private bool _enabled = true;
+    private bool _isCreated;
+
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public Transform Transform => Owner.Transform;
+
+    /// <summary>The owner's rectangle; only for components on UI objects.</summary>
+    public RectTransform RectTransform => Owner.RectTransform;
+
+    public override string Name
+    {
+        get => Owner?.Name ?? "";
+        set => Owner.Name = value;
+    }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            if (_isCreated)
+            {
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>True from <see cref="OnEnabled"/> until <see cref="OnDisabled"/>.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    internal ComponentTraits Traits { get; set; } = null!;
+
+    internal FrameHooks ListedHooks { get; set; }
+
+    internal bool HadFirstFrame { get; set; }
+
+    public T? Get<T>() where T : class => Owner.Get<T>();
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => Owner.TryGet(out component);
+
+    /// <summary>Runs the routine to its first wait now, and on from there until it ends or the owner is deactivated.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.System<RoutineRunner>().Start(this, routine);
+
+    public void StopAllRoutines() => Runtime.System<RoutineRunner>().StopAll(this);
+
+    /// <summary>Calls the action after a time in game seconds, also while inactive, unless this component is destroyed first.</summary>
+    public DelayedCall CallAfter(float seconds, Action action) => DelayedCall.After(seconds, action, owner: this);
+
+    /// <summary>As <see cref="CallAfter"/>, in real seconds.</summary>
+    public DelayedCall CallAfterRealTime(float seconds, Action action) => DelayedCall.AfterRealTime(seconds, action, owner: this);
+
+    /// <summary>Removes this component from its owner at the end of the frame.</summary>
+    public void DestroyComponent() => World.Current.DestroyLater(this);
+
+    /// <summary>Once, when the owner is first active. Authored fields are filled and the whole scene exists.</summary>
+    protected virtual void OnCreated() { }
+
+    protected virtual void OnEnabled() { }
+
+    protected virtual void OnFirstFrame() { }
+
+    protected virtual void OnFrame() { }
+
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnPhysicsStep() { }
+
+    protected virtual void OnDisabled() { }
+
+    /// <summary>Only for a component that had its <see cref="OnCreated"/>.</summary>
+    protected virtual void OnDestroying() { }
+
+    protected virtual void OnAppPause(bool isPaused) { }
+
+    protected virtual void OnAppFocus(bool hasFocus) { }
+
+    protected virtual void OnAppQuit() { }
+
+    /// <summary>Runs whichever of the creation, enable and disable hooks the current state calls for.</summary>
+    internal void Refresh()
+    {
+        if (!_isCreated && Owner.IsActiveInHierarchy && !IsDestroyed)
+        {
+            _isCreated = true;
+            Run(Hook.Created);
+        }
+
+        SetLive(_isCreated && _enabled && Owner.IsActiveInHierarchy && !IsDestroyed);
+    }
+
+    internal void SetLive(bool isLive)
+    {
+        if (isLive == IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        IsActiveAndEnabled = isLive;
+        if (isLive)
+        {
+            World.Current.Enlist(this);
+        }
+
+        Run(isLive ? Hook.Enabled : Hook.Disabled);
+    }
+
+    /// <summary>Calls one hook; an exception in it is logged, so that the frame goes on.</summary>
+    internal void Run(Hook hook, bool flag = false)
+    {
+        if (!_isCreated || IsDestroyed)
+        {
+            return;
+        }
+
+        try
+        {
+            Dispatch(hook, flag);
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception, this);
+        }
+    }
+
+    private void Dispatch(Hook hook, bool flag)
+    {
+        switch (hook)
+        {
+            case Hook.Created:
+                OnCreated();
+                break;
+            case Hook.Enabled:
+                OnEnabled();
+                break;
+            case Hook.FirstFrame:
+                OnFirstFrame();
+                break;
+            case Hook.Frame:
+                OnFrame();
+                break;
+            case Hook.LateFrame:
+                OnLateFrame();
+                break;
+            case Hook.PhysicsStep:
+                OnPhysicsStep();
+                break;
+            case Hook.Disabled:
+                OnDisabled();
+                break;
+            case Hook.Destroying:
+                OnDestroying();
+                break;
+            case Hook.AppPause:
+                OnAppPause(flag);
+                break;
+            case Hook.AppFocus:
+                OnAppFocus(flag);
+                break;
+            case Hook.AppQuit:
+                OnAppQuit();
+                break;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Plumfall.Engine;
+
+/// <summary>Carries out the requested loads and unloads, in order, at the start of the next frame.</summary>
+internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
+{
+    private readonly Queue<Action> _requests = new();
+
+    public event Action<Scene, SceneLoadMode>? SceneLoaded;
+
+    public Task<Scene?> QueueLoad(string name, SceneLoadMode mode) => Queue(() => LoadNow(name, mode));
+
+    public Task<bool> QueueUnload(string name) => Queue(() => UnloadNow(Scenes.GetLoaded(name)));
+
+    public Scene? LoadNow(string name, SceneLoadMode mode)
+    {
+        if (Build(name) is not { } roots)
+        {
+            return null;
+        }
+
+        World world = World.Current;
+        var scene = new Scene(name, Content.Project.Scenes.IndexOf(name));
+        if (mode == SceneLoadMode.Single)
+        {
+            world.LoadedScenes.ToList().ForEach(loaded => UnloadNow(loaded));
+            world.ActiveScene = scene;
+        }
+
+        world.LoadedScenes.Add(scene);
+        Array.ForEach(roots, root => root.Attach(null, scene));
+        world.RefreshActivity(roots);
+        Guarded.Run(() => SceneLoaded?.Invoke(scene, mode));
+        return scene;
+    }
+
+    protected internal override void Update()
+    {
+        for (int due = _requests.Count; due > 0; due--)
+        {
+            _requests.Dequeue()();
+        }
+    }
+
+    private static SceneObject[]? Build(string name)
+    {
+        if (Content.FindScene(name) is not { } path)
+        {
+            DebugLog.Error($"Scene '{name}' could not be loaded: there is no such file under scenes/ or levels/.");
+            return null;
+        }
+
+        try
+        {
+            return [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children];
+        }
+        catch (ContentException exception)
+        {
+            DebugLog.Exception(exception);
+            return null;
+        }
+    }
+
+    private static bool UnloadNow(Scene? scene)
+    {
+        if (scene == null)
+        {
+            return false;
+        }
+
+        World.Current.DestroyScene(scene);
+        return true;
+    }
+
+    private Task<T> Queue<T>(Func<T> request)
+    {
+        var completion = new TaskCompletionSource<T>();
+        _requests.Enqueue(() => completion.SetResult(request()));
+        return completion.Task;
+    }
+}

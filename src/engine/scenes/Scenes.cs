@@ -1,0 +1,47 @@
+namespace Plumfall.Engine;
+
+public enum SceneLoadMode { Single, Additive }
+
+/// <summary>Loads and unloads scenes and finds components in them. No load or unload finishes inside the call.</summary>
+public static class Scenes
+{
+    /// <summary>Raised after the new scene's creation and enable hooks and before its first-frame hooks.</summary>
+    public static event Action<Scene, SceneLoadMode>? SceneLoaded
+    {
+        add => Loader.SceneLoaded += value;
+        remove => Loader.SceneLoaded -= value;
+    }
+
+    public static IReadOnlyList<Scene> Loaded => World.Current.LoadedScenes;
+
+    /// <summary>The scene that receives new root objects: the one last loaded singly, unless set.</summary>
+    public static Scene Active
+    {
+        get => World.Current.ActiveScene is { IsLoaded: true } scene ? scene : Loaded.Count > 0 ? Loaded[0] : World.Current.Persistent;
+        set => World.Current.ActiveScene = value;
+    }
+
+    private static SceneLoader Loader => Runtime.System<SceneLoader>();
+
+    /// <summary>Whether a scene or level of this name is in the content.</summary>
+    public static bool Exists(string name) => Content.FindScene(name) != null;
+
+    public static Scene? GetLoaded(string name) => World.Current.LoadedScenes.Find(scene => scene.Name == name);
+
+    public static Task<Scene?> Load(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => Load(NameOf(buildIndex), mode);
+
+    /// <summary>Loads a scene by its file name. An unknown or faulty scene is logged and yields none.</summary>
+    public static Task<Scene?> Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Loader.QueueLoad(name, mode);
+
+    public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
+
+    /// <summary>Yields false when no such scene is loaded.</summary>
+    public static Task<bool> Unload(string name) => Loader.QueueUnload(name);
+
+    /// <summary>The first component of a type in the loaded scenes, in hierarchy order.</summary>
+    public static T? Find<T>(bool includeInactive = false) where T : class => World.Current.Find<T>(includeInactive);
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => World.Current.FindAll<T>(includeInactive);
+
+    private static string NameOf(int buildIndex) => Content.Project.Scenes.ElementAtOrDefault(buildIndex) ?? $"#{buildIndex}";
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Plumfall.Engine;
+
+/// <summary>Numbers and texts by key, kept in settings.json. A change is on the disk by the end of its frame.</summary>
+public static class StoredSettings
+{
+    private static Store Current => Runtime.System<Store>();
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Current.Values.GetValueOrDefault(key) is double number && number == (int)number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Current.Values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+
+    /// <summary>Pass a null fallback to tell an absent key from an empty text.</summary>
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public static string? GetString(string key, string? fallback = "") => Current.Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Current.Set(key, (double)value);
+
+    public static void SetFloat(string key, float value) => Current.Set(key, float.IsFinite(value) ? (double)value : 0d);
+
+    public static void SetString(string key, string? value) => Current.Set(key, value ?? "");
+
+    public static void Delete(string key) => Current.IsChanged |= Current.Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Current.Values.Clear();
+        Current.IsChanged = true;
+    }
+
+    /// <summary>Writes the changes now instead of at the end of the frame.</summary>
+    public static void Flush() => Current.Update();
+
+    private sealed class Store : EngineSystem
+    {
+        private readonly string _path = Path.Combine(Application.DataFolder, "settings.json");
+
+        public Store() : base(FramePhase.Storage)
+        {
+            try
+            {
+                Read();
+            }
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException || Files.IsFileProblem(exception))
+            {
+                Values.Clear();
+                Files.SetAside(_path, exception.Message);
+            }
+        }
+
+        public SortedDictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
+
+        public bool IsChanged { get; set; }
+
+        public void Set(string key, object value)
+        {
+            IsChanged |= !value.Equals(Values.GetValueOrDefault(key));
+            Values[key] = value;
+        }
+
+        protected internal override void Update()
+        {
+            if (IsChanged)
+            {
+                IsChanged = false;
+                Files.TryReplace(_path, Serialize());
+            }
+        }
+
+        protected internal override void Shutdown() => Update();
+
+        private void Read()
+        {
+            if (!File.Exists(_path))
+            {
+                return;
+            }
+
+            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            {
+                Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : ReadNumber(entry);
+            }
+        }
+
+        private static double ReadNumber(JsonProperty entry) =>
+            entry.Value.GetDouble() is double number && double.IsFinite(number) ? number : throw new FormatException($"'{entry.Name}' is too large");
+
+        private byte[] Serialize()
+        {
+            using var stream = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(stream, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            {
+                writer.WriteStartObject();
+                foreach ((string key, object value) in Values)
+                {
+                    if (value is double number)
+                    {
+                        writer.WriteNumber(key, number);
+                    }
+                    else
+                    {
+                        writer.WriteString(key, (string)value);
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+
+            return stream.ToArray();
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Plumfall.Services;
+
+public enum Outcome { Ok, Fail, Never, Throw }
+
+/// <summary>How a stand-in is told to answer one call; the delay is in real seconds.</summary>
+public sealed record Script(Outcome Outcome = Outcome.Ok, float Delay = 0, string? Error = "Scripted failure");
+
+/// <summary>What an outside service throws, or faults a task with.</summary>
+public sealed class ServiceException(string? message) : Exception(message ?? "");
+
+/// <summary>
+/// The base of the local stand-ins. Like a real service, one answers in a later frame and keeps its own state; its
+/// section of the service configuration can make any call slow, failing or silent.
+/// </summary>
+public abstract class StandIn(string service)
+{
+    private string StatePath => Path.Combine(ServiceConfig.Folder, $"{service}-state.json");
+
+    /// <summary>Writes the call to the journal; the arguments are an anonymous object or a dictionary.</summary>
+    protected void Record(string call, object? args = null) => ServiceJournal.Record(service, call, args);
+
+    /// <summary>A value of this service's section; a value of the wrong kind is logged and the fallback is used.</summary>
+    protected T Setting<T>(string key, T fallback)
+    {
+        try
+        {
+            return ServiceConfig.Section(service)[key] is { } value ? value.ToObject<T>()! : fallback;
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or ArgumentException or OverflowException or InvalidCastException)
+        {
+            DebugLog.Error($"The service setting {service}.{key} is ignored: {exception.Message}");
+            return fallback;
+        }
+    }
+
+    /// <summary>The script under the call's name, or else the one under "*".</summary>
+    protected Script ScriptOf(string call)
+    {
+        string key = ServiceConfig.Section(service)[call] is JObject ? call : "*";
+        JObject written = Setting<JObject?>(key, null) ?? [];
+        Script script = Setting<Script?>(key, null) ?? new Script();
+        return written.ContainsKey("error") ? script : script with { Error = new Script().Error };
+    }
+
+    /// <summary>Answers in a later frame as the call's script says. Throws inside the call for <see cref="Outcome.Throw"/>.</summary>
+    protected void Answer(string call, Action succeed, Action<string?>? fail = null)
+    {
+        Script script = ScriptOf(call);
+        if (script.Outcome == Outcome.Throw)
+        {
+            throw new ServiceException(script.Error);
+        }
+
+        if (script.Outcome != Outcome.Never)
+        {
+            DelayedCall.AfterRealTime(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail?.Invoke(script.Error));
+        }
+    }
+
+    /// <summary>As <see cref="Answer"/>, for a call that gives a task; a failure faults it with a <see cref="ServiceException"/>.</summary>
+    protected Task<T> AnswerAsync<T>(string call, Func<T> result)
+    {
+        var completion = new TaskCompletionSource<T>();
+        Answer(call, () => completion.SetResult(result()), error => completion.SetException(new ServiceException(error)));
+        return completion.Task;
+    }
+
+    /// <summary>What the service remembers from earlier runs. A damaged file is set aside.</summary>
+    protected T LoadState<T>() where T : class, new()
+    {
+        try
+        {
+            var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None, NullValueHandling = NullValueHandling.Ignore };
+            return File.Exists(StatePath) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(StatePath), settings) ?? new T() : new T();
+        }
+        catch (Exception exception) when (exception is JsonException || Files.IsFileProblem(exception))
+        {
+            Files.SetAside(StatePath, exception.Message);
+            return new T();
+        }
+    }
+
+    protected void SaveState(object state) => Files.TryReplace(StatePath, JsonConvert.SerializeObject(state, Formatting.Indented));
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Plumfall.Tests.Support;
+
+/// <summary>Runs a test body in a process of its own, because the game keeps static state that nothing resets.</summary>
+public static class Sandbox
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    /// <summary>Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.</summary>
+    public static string Run(Action body)
+    {
+        Dictionary<string, object?> captured = CapturedFields(body.Method.DeclaringType!)
+            .ToDictionary(field => field.Name, field => field.GetValue(body.Target));
+        (int exitCode, string output) = RunProgram(typeof(Sandbox).Assembly, [$"{body.Method.MetadataToken}", JsonSerializer.Serialize(captured)]);
+        Assert.True(exitCode == 0, $"The sandboxed test failed (exit code {exitCode}):\n{output}");
+        return output;
+    }
+
+    /// <summary>Runs one of the solution's programs to its end.</summary>
+    public static (int ExitCode, string Output) RunProgram(Assembly program, IEnumerable<string> arguments, params string[] wrapper)
+    {
+        string[] command = [.. wrapper, "dotnet", program.Location, .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using Process process = Process.Start(start)!;
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static int Main(string[] arguments)
+    {
+        var method = (MethodInfo)typeof(Sandbox).Module.ResolveMethod(int.Parse(arguments[0]))!;
+        object? target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
+        using var captured = JsonDocument.Parse(arguments[1]);
+        foreach (FieldInfo field in CapturedFields(method.DeclaringType!))
+        {
+            field.SetValue(target, captured.RootElement.GetProperty(field.Name).Deserialize(field.FieldType));
+        }
+
+        try
+        {
+            method.CreateDelegate<Action>(target)();
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine(exception);
+            return 1;
+        }
+    }
+
+    private static IEnumerable<FieldInfo> CapturedFields(Type closure) =>
+        closure.GetFields(Fields).Where(field => field.Name[0] != '<' && !field.FieldType.IsSubclassOf(typeof(Delegate)) && field.FieldType != typeof(TempFolder));
+}
