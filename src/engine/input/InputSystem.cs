@@ -1,0 +1,57 @@
+namespace Plumfall.Engine;
+
+/// <summary>Turns what the host queued into one frame's input.</summary>
+internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
+{
+    private readonly Queue<(Vector2 Point, bool IsDown)> _transitions = new();
+    private Vector2 _latestPoint;
+    private bool _isLatestDown;
+
+    public event Action<Vector2>? Pressed;
+
+    public event Action<Vector2>? Released;
+
+    public Vector2 Position { get; private set; }
+
+    public Vector2 Delta { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public bool WentDown { get; private set; }
+
+    public bool WentUp { get; private set; }
+
+    public float Scroll { get; private set; }
+
+    public float QueuedScroll { get; set; }
+
+    public List<Keystroke> Keystrokes { get; private set; } = [];
+
+    public List<Keystroke> QueuedKeystrokes { get; private set; } = [];
+
+    public void QueuePointer(Vector2 point, bool isDown)
+    {
+        if (isDown != _isLatestDown)
+        {
+            _transitions.Enqueue((point, isDown));
+        }
+
+        (_latestPoint, _isLatestDown) = (point, isDown);
+    }
+
+    protected internal override void Update()
+    {
+        (Scroll, QueuedScroll) = (QueuedScroll, 0);
+        (Keystrokes, QueuedKeystrokes) = (QueuedKeystrokes, Keystrokes);
+        QueuedKeystrokes.Clear();
+
+        (Vector2 point, bool isDown) = _transitions.Count > 0 ? _transitions.Dequeue() : (_latestPoint, IsDown);
+        Delta = IsDown ? point - Position : Vector2.Zero;
+        (WentDown, WentUp) = (isDown && !IsDown, IsDown && !isDown);
+        (Position, IsDown) = (point, isDown);
+        if (WentDown || WentUp)
+        {
+            Guarded.Run(WentDown ? Pressed : Released, point);
+        }
+    }
+}
