@@ -52,5 +52,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>"#RRGGBB", without the opacity.</summary>
+    public string ToHex() => $"#{(int)MathF.Round(R * 255):X2}{(int)MathF.Round(G * 255):X2}{(int)MathF.Round(B * 255):X2}";
+
     public Vector4 ToVector() => new(R, G, B, A);
 }

@@ -40,7 +40,7 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
             root.PropagateActivity(affected);
         }
 
-        SortByCreationOrder(affected);
+        affected.SortStably(static component => component.Traits.CreationOrder);
         Runtime.System<RoutineRunner>().StopInactive();
         foreach (Component component in affected)
         {
@@ -141,22 +141,6 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
         {
             root.MarkDestroyed();
             root.Attach(null, null);
-        }
-    }
-
-    // An insertion sort: stable, allocation-free, and nearly every order is 0.
-    private static void SortByCreationOrder(List<Component> components)
-    {
-        for (int i = 1; i < components.Count; i++)
-        {
-            Component moving = components[i];
-            int slot = i;
-            for (; slot > 0 && components[slot - 1].Traits.CreationOrder > moving.Traits.CreationOrder; slot--)
-            {
-                components[slot] = components[slot - 1];
-            }
-
-            components[slot] = moving;
         }
     }
 }

@@ -1,0 +1,90 @@
+namespace Plumfall.Engine;
+
+/// <summary>An active graphic with what the canvas groups and masks above it make of it.</summary>
+public readonly record struct UiItem(Graphic Graphic, float Alpha, Rect Clip, bool BlocksRaycasts, bool Interactable)
+{
+    private const float Faint = 0.004f;
+
+    public bool IsVisible => Alpha * Graphic.Alpha > Faint && !Graphic.RectTransform.ScreenRect.Intersect(Clip).IsEmpty;
+
+    /// <summary>Whether nothing that is drawn before it can be seen.</summary>
+    public bool CoversScreen =>
+        Graphic.IsSolid && Alpha * Graphic.Alpha > 1 - Faint
+        && Graphic.RectTransform.ScreenRect.Intersect(Clip) is { Width: > Screen.Width - 1, Height: > Screen.Height - 1 };
+}
+
+/// <summary>Walks the active canvases, for drawing and for the hit test.</summary>
+public static class UiTree
+{
+    /// <summary>The active graphics from the lowest to the topmost. The list is reused by the next call.</summary>
+    public static List<UiItem> Collect()
+    {
+        State state = Runtime.System<State>();
+        state.Items.Clear();
+        state.SortCanvases();
+        foreach (Canvas canvas in state.Canvases)
+        {
+            Visit(canvas.Owner, GroupState.Of(canvas.Owner.Parent), Screen.Bounds, state.Items);
+        }
+
+        return state.Items;
+    }
+
+    /// <summary>Fills the list with what there is to draw, and says whether it hides the world completely.</summary>
+    public static bool Draw(List<UiQuad> quads)
+    {
+        quads.Clear();
+        List<UiItem> items = Collect();
+        int cover = items.FindLastIndex(static item => item.CoversScreen);
+        for (int i = Math.Max(cover, 0); i < items.Count; i++)
+        {
+            (Graphic graphic, float alpha, Rect clip, _, _) = items[i];
+            if (alpha * graphic.Alpha > 0)
+            {
+                ref readonly Matrix4x4 m = ref graphic.Transform.ToWorld;
+                var transform = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+                graphic.Draw(quads, new UiQuad(transform, graphic.RectTransform.Rect, graphic.Color.WithAlpha(alpha * graphic.Alpha), clip));
+            }
+        }
+
+        return cover >= 0;
+    }
+
+    internal static void Add(Canvas canvas) => Runtime.System<State>().Canvases.Add(canvas);
+
+    internal static void Remove(Canvas canvas) => Runtime.System<State>().Canvases.Remove(canvas);
+
+    private static void Visit(SceneObject target, GroupState groups, Rect clip, List<UiItem> items)
+    {
+        groups = groups.Under(target.Get<CanvasGroup>());
+        for (int i = 0; i < target.Components.Count; i++)
+        {
+            if (target.Components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                items.Add(new UiItem(graphic, groups.Alpha, clip, groups.BlocksRaycasts, groups.Interactable));
+            }
+        }
+
+        if (target.Get<RectMask>() is { Enabled: true })
+        {
+            clip = clip.Intersect(target.RectTransform.ScreenRect);
+        }
+
+        for (int i = 0; i < target.Children.Count; i++)
+        {
+            if (target.Children[i] is { IsActive: true, Transform: RectTransform } child && child.Get<Canvas>() == null)
+            {
+                Visit(child, groups, clip, items);
+            }
+        }
+    }
+
+    private sealed class State() : EngineSystem(FramePhase.Layout)
+    {
+        public List<Canvas> Canvases { get; } = [];
+
+        public List<UiItem> Items { get; } = [];
+
+        public void SortCanvases() => Canvases.SortStably(static canvas => canvas.SortingOrder);
+    }
+}
