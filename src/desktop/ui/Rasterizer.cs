@@ -1,0 +1,84 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Plumfall.Desktop;
+
+/// <summary>Turns sprites and text into premultiplied RGBA bitmaps.</summary>
+public static class Rasterizer
+{
+    // As shares of the font size.
+    private const float OutlineWidth = 0.2f;
+    private const float ShadowDrop = 0.06f;
+    private const float Emboldening = 0.035f;
+
+    private static readonly float[] ToGrey =
+    [
+        0.3f, 0.55f, 0.15f, 0, 0,
+        0.3f, 0.55f, 0.15f, 0, 0,
+        0.3f, 0.55f, 0.19f, 0, 0,
+        0, 0, 0, 1, 0,
+    ];
+
+    public static SKBitmap Paint(SvgSprite sprite, int width, int height, bool isGrey = false)
+    {
+        using var svg = new SKSvg();
+        SKPicture? picture = svg.FromSvg(sprite.Markup);
+        SKBitmap bitmap = NewBitmap(width, height);
+        if (picture == null)
+        {
+            DebugLog.Error($"content/sprites/{sprite.Name}.svg could not be drawn.");
+            return bitmap;
+        }
+
+        using var canvas = new SKCanvas(bitmap);
+        using SKColorFilter? filter = isGrey ? SKColorFilter.CreateColorMatrix(ToGrey) : null;
+        using SKPaint? paint = filter == null ? null : new SKPaint { ColorFilter = filter };
+        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        canvas.DrawPicture(picture, paint);
+        return bitmap;
+    }
+
+    /// <summary>The block of lines with its margin all round, at so many pixels a point.</summary>
+    public static SKBitmap Paint(TextLayout text, float pixelsPerPoint)
+    {
+        Vector2 size = (text.Size + new Vector2(2 * text.Margin)) * pixelsPerPoint;
+        SKBitmap bitmap = NewBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(pixelsPerPoint);
+        canvas.Translate(text.Margin, text.Margin);
+        Engine.Color outline = text.Request.Style.Outline;
+        if (outline.A > 0)
+        {
+            PaintRuns(canvas, text, outline, OutlineWidth, ShadowDrop);
+            PaintRuns(canvas, text, outline, OutlineWidth, drop: 0);
+        }
+
+        PaintRuns(canvas, text, color: null, outline.A > 0 ? Emboldening : 0, drop: 0);
+        return bitmap;
+    }
+
+    private static void PaintRuns(SKCanvas canvas, TextLayout text, Engine.Color? color, float stroke, float drop)
+    {
+        using SKFont font = Fonts.Create(text.Request.Style.IsBold, text.FontSize);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = stroke > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = stroke * text.FontSize,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        foreach (TextRun run in text.Runs)
+        {
+            (float red, float green, float blue, float alpha) = color ?? run.Color;
+            paint.ColorF = new SKColorF(red, green, blue, alpha);
+            canvas.DrawText(run.Text, run.Position.X, run.Position.Y + (drop * text.FontSize), SKTextAlign.Left, font, paint);
+        }
+    }
+
+    private static SKBitmap NewBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+}
