@@ -1,1 +1,55 @@
-return 0;
+using System.CommandLine;
+
+namespace Plumfall.Desktop;
+
+/// <summary>The game's entry point.</summary>
+public static class Program
+{
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Plumfall: steer a cat past guards and traps.");
+        LaunchOptions.AddTo(command);
+        command.SetAction(result => Run(LaunchOptions.From(result)));
+        return CommandLine.Run(command, arguments);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        RuntimeOptions runtime = options.ToRuntimeOptions();
+        using var instance = SingleInstance.Claim(runtime.DataFolder);
+        if (instance == null)
+        {
+            return HandOver(runtime);
+        }
+
+        GameBoot.Start(runtime);
+        using var window = GameWindow.Open(options);
+        instance.Listen(link => MainThread.Post(() => Receive(link, window)));
+        Runtime.LoadFirstScene();
+        GameLoop.Run(window);
+        Runtime.Stop();
+        return ExitCodes.Success;
+    }
+
+    private static int HandOver(RuntimeOptions runtime)
+    {
+        if (SingleInstance.TryHandOver(runtime.DataFolder, runtime.LaunchUrl ?? ""))
+        {
+            Console.WriteLine($"Plumfall is already running{(runtime.LaunchUrl == null ? "" : "; it was given the link")}.");
+            return ExitCodes.Success;
+        }
+
+        Console.Error.WriteLine($"Another Plumfall is using {runtime.DataFolder} and does not answer.");
+        return ExitCodes.Failure;
+    }
+
+    private static void Receive(string link, GameWindow window)
+    {
+        window.BringToFront();
+        if (link.Length > 0)
+        {
+            Application.OpenLink(link);
+        }
+    }
+}

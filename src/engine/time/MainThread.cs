@@ -55,7 +55,7 @@ public static class MainThread
         SynchronizationContext.SetSynchronizationContext(new Context());
     }
 
-    internal static void RunPosted()
+    public static void RunPosted()
     {
         for (int due = Posted.Count; due > 0 && Posted.TryDequeue(out Action? action); due--)
         {

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Plumfall.Desktop;
+
+/// <summary>Plays the game in real time until the window is closed or the game quits.</summary>
+internal static class GameLoop
+{
+    private const int MinimisedFrameRate = 10;
+
+    // Where the display paces the frames, sleeping a whole period as well would miss every other refresh.
+    private const double DisplayLead = 0.002;
+
+    public static void Run(GameWindow window)
+    {
+        long previous = Stopwatch.GetTimestamp();
+        while (!window.IsCloseRequested && !Application.IsQuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            double elapsed = Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
+            previous = start;
+            window.PumpInput();
+
+            // A minimised game stands still, as one in a phone's background does.
+            if (window.IsMinimised)
+            {
+                MainThread.RunPosted();
+                window.Idle();
+            }
+            else
+            {
+                Runtime.Tick(elapsed);
+                window.Draw();
+            }
+
+            double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(rest, 0)));
+        }
+    }
+
+    private static double FramePeriod(GameWindow window)
+    {
+        if (window.IsMinimised)
+        {
+            return 1d / MinimisedFrameRate;
+        }
+
+        bool followsDisplay = Screen.VSyncCount > 0 || Screen.TargetFrameRate <= 0;
+        double period = 1d / (followsDisplay ? window.RefreshRate : Math.Min(Screen.TargetFrameRate, window.RefreshRate));
+        return window.HasGraphicsCard ? period - DisplayLead : period;
+    }
+}

@@ -1,0 +1,116 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Plumfall.Desktop;
+
+/// <summary>The game's window. It knows no clock: whoever opens it ticks the engine and asks for frames.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const float ShareOfMonitor = 0.86f;
+    private const int UsualRefreshRate = 60;
+    private const int SmallestFraction = 3;
+    private const int PngEffort = 100;
+
+    private readonly WindowInput _input = new();
+    private readonly FrameRenderer _renderer;
+    private Task<byte[]>? _icon;
+
+    private GameWindow(LaunchOptions options, Task<byte[]>? icon)
+    {
+        _icon = icon;
+        HasGraphicsCard = !Gl.IsSoftwareRenderer();
+        _renderer = new FrameRenderer(isSmooth: HasGraphicsCard || options.IsSmoothingForced);
+        RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and int rate ? rate : UsualRefreshRate;
+    }
+
+    public bool HasGraphicsCard { get; }
+
+    public int RefreshRate { get; }
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
+
+    /// <summary>
+    /// Opens the window, once the engine has been started. Without a display or OpenGL 3.3 the process ends with a plain message.
+    /// </summary>
+    /// <param name="waitsForDisplay">Whether <see cref="Draw"/> waits for the monitor's next refresh.</param>
+    public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true)
+    {
+        // A macOS window has no icon of its own, and is the only one whose size is not counted in pixels.
+        Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : Task.Run(WindowIcon.Paint);
+        ConfigFlags density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        ConfigFlags pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
+        NativeLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density | pacing);
+        PixelSize size = options.Size ?? new PixelSize(Screen.Width, Screen.Height);
+        Raylib.InitWindow(size.Width, size.Height, Application.ProductName);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Size == null)
+        {
+            FitMonitor();
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        return new GameWindow(options, icon);
+    }
+
+    /// <summary>Hands mouse, keyboard, focus and minimising to the engine. A host that makes up its own input does not call it.</summary>
+    public void PumpInput() => _input.Pump(Viewport);
+
+    /// <summary>Draws and shows the game as it stands.</summary>
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(Viewport);
+        Raylib.EndDrawing();
+        if (_icon is { IsCompleted: true })
+        {
+            WindowIcon.Show(_icon.GetAwaiter().GetResult());
+            _icon = null;
+        }
+    }
+
+    /// <summary>Keeps the window answering in a frame that is not drawn.</summary>
+    public void Idle() => Raylib.PollInputEvents();
+
+    /// <summary>Draws the game as it stands into a PNG file of the window's size.</summary>
+    public void Screenshot(string path)
+    {
+        Viewport viewport = Viewport;
+        using SKBitmap bitmap = _renderer.Capture(viewport);
+        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, PngEffort);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void BringToFront()
+    {
+        if (IsMinimised)
+        {
+            Raylib.RestoreWindow();
+        }
+
+        Raylib.SetWindowFocused();
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fitted = Viewport.Fit(new PixelSize((int)(room.X * ShareOfMonitor), (int)(room.Y * ShareOfMonitor)));
+        Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((room - new Vector2(fitted.Width, fitted.Height)) / 2);
+        Raylib.SetWindowMinSize(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Plumfall.Desktop;
+
+/// <summary>Sends the drawing library's warnings to the game's log, and ends the process when no window can be had.</summary>
+internal static unsafe class NativeLog
+{
+    private const string NoDisplay = "Plumfall needs a display to open its window on, and found none.";
+    private const string NoOpenGl = "Plumfall needs OpenGL 3.3, which this computer's graphics driver does not offer.";
+
+    public static void Install()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Write);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Write(int level, sbyte* format, sbyte* arguments)
+    {
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        DebugLog.Warning(message);
+
+        // The library carries on after these failures and crashes, and an exception cannot pass through its frames.
+        string? verdict = message switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => NoDisplay,
+            "GLFW: Failed to initialize Window" or "PLATFORM: Failed to initialize graphics device" => NoOpenGl,
+            _ => null,
+        };
+        if (verdict != null)
+        {
+            Console.Error.WriteLine(verdict);
+            Environment.Exit(ExitCodes.Failure);
+        }
+    }
+}
