@@ -4,14 +4,23 @@ using SkiaSharp;
 namespace Plumfall.Desktop;
 
 /// <summary>Draws one whole frame into the window.</summary>
-internal sealed class FrameRenderer(bool isSmooth) : IDisposable
+internal sealed class FrameRenderer : IDisposable
 {
     private readonly Engine.Color _surround = Theme.Colors["surround"];
+    private readonly TextureCache _textures = new();
+    private readonly UiRenderer _ui;
+    private readonly bool _isSmooth;
     private RenderTarget? _frame;
+
+    public FrameRenderer(bool isSmooth)
+    {
+        _isSmooth = isSmooth;
+        _ui = new UiRenderer(_textures, (in _) => null);
+    }
 
     public void Draw(Viewport viewport)
     {
-        if (isSmooth)
+        if (_isSmooth)
         {
             DrawOffscreen(viewport).CopyToWindow();
         }
@@ -35,14 +44,18 @@ internal sealed class FrameRenderer(bool isSmooth) : IDisposable
         return bitmap;
     }
 
-    public void Dispose() => _frame?.Dispose();
+    public void Dispose()
+    {
+        _frame?.Dispose();
+        _textures.Dispose();
+    }
 
     private RenderTarget DrawOffscreen(Viewport viewport)
     {
         if (_frame?.Size != viewport.Window)
         {
             _frame?.Dispose();
-            _frame = new RenderTarget(viewport.Window, isSmooth);
+            _frame = new RenderTarget(viewport.Window, _isSmooth);
         }
 
         Compose(viewport, _frame);
@@ -56,5 +69,8 @@ internal sealed class FrameRenderer(bool isSmooth) : IDisposable
         target?.Bind();
         Rlgl.Viewport(0, 0, viewport.Window.Width, viewport.Window.Height);
         Raylib.ClearBackground(Raylib.ColorFromNormalized(_surround.ToVector()));
+        _textures.FreeUnused();
+        _ui.Collect();
+        _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
     }
 }

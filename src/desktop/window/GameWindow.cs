@@ -40,7 +40,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true)
     {
         // A macOS window has no icon of its own, and is the only one whose size is not counted in pixels.
-        Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : Task.Run(WindowIcon.Paint);
+        Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : WindowIcon.StartPainting();
         ConfigFlags density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         ConfigFlags pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
         NativeLog.Install();

@@ -10,6 +10,9 @@ internal static unsafe class NativeLog
     private const string NoDisplay = "Plumfall needs a display to open its window on, and found none.";
     private const string NoOpenGl = "Plumfall needs OpenGL 3.3, which this computer's graphics driver does not offer.";
 
+    // The window library's codes for "no such API" and "no such version".
+    private static readonly string[] ContextErrors = ["GLFW: Error: 65542", "GLFW: Error: 65543"];
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -27,6 +30,7 @@ internal static unsafe class NativeLog
         {
             "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => NoDisplay,
             "GLFW: Failed to initialize Window" or "PLATFORM: Failed to initialize graphics device" => NoOpenGl,
+            _ when Array.Exists(ContextErrors, message.StartsWith) => NoOpenGl,
             _ => null,
         };
         if (verdict != null)

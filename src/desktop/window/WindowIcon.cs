@@ -1,27 +1,16 @@
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Plumfall.Desktop;
 
 /// <summary>The picture in the window's title bar and in the task bar.</summary>
 internal static class WindowIcon
 {
-    private const string File = "sprites/app-icon.svg";
+    private const string SpriteName = "app-icon";
     private const int Side = 128;
 
-    /// <summary>Needs no window, so it can run while one is being opened.</summary>
-    public static byte[] Paint()
-    {
-        using var svg = new SKSvg();
-        SKPicture picture = svg.FromSvg(Content.ReadText(File)) ?? throw new ContentException($"content/{File}: this is no SVG picture");
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(Side / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
-        return bitmap.Bytes;
-    }
+    /// <summary>Paints in the background, which also has the SVG library warm by the time the first screen needs it.</summary>
+    public static Task<byte[]>? StartPainting() => Sprite.Find(SpriteName) is SvgSprite sprite ? Task.Run(() => Paint(sprite)) : null;
 
     public static unsafe void Show(byte[] pixels)
     {
@@ -29,5 +18,11 @@ internal static class WindowIcon
         {
             Raylib.SetWindowIcon(new() { Data = data, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
+    }
+
+    private static byte[] Paint(SvgSprite sprite)
+    {
+        using SKBitmap bitmap = Rasterizer.Paint(sprite, Side, Side);
+        return bitmap.Bytes;
     }
 }
