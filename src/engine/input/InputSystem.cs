@@ -1,9 +1,10 @@
 namespace Plumfall.Engine;
 
-/// <summary>Turns what the host queued into one frame's input.</summary>
+/// <summary>Turns what the host queued into one frame's input, and hands that to the UI.</summary>
 internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
 {
     private readonly Queue<(Vector2 Point, bool IsDown)> _transitions = new();
+    private readonly PointerDispatcher _dispatcher = new();
     private Vector2 _latestPoint;
     private bool _isLatestDown;
 
@@ -24,6 +25,8 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
     public float Scroll { get; private set; }
 
     public float QueuedScroll { get; set; }
+
+    public TextInput? Focus { get; set; }
 
     public List<Keystroke> Keystrokes { get; private set; } = [];
 
@@ -52,6 +55,12 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
         if (WentDown || WentUp)
         {
             Guarded.Run(WentDown ? Pressed : Released, point);
+        }
+
+        _dispatcher.Dispatch(this);
+        foreach (Keystroke stroke in Keystrokes)
+        {
+            Focus?.Take(stroke);
         }
     }
 }

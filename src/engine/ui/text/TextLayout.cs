@@ -55,6 +55,30 @@ public sealed class TextLayout
     /// <summary>A single line may be as tall as its box: the space above and below the letters need not fit.</summary>
     public bool Fits { get; private set; }
 
+    /// <summary>The middle of a caret before the character at an index of a plain text, from the block's top left, y down.</summary>
+    public Vector2 CaretOffset(int index)
+    {
+        using SKFont font = Fonts.Create(Request.Style.IsBold, FontSize);
+        var pen = new Vector2(0, Baseline * FontSize);
+        int end = 0;
+        foreach (TextRun run in _runs)
+        {
+            int start = Request.Text.IndexOf(run.Text, end, StringComparison.Ordinal);
+            if (run.Text.Length > 0 && start >= 0 && start <= index)
+            {
+                end = Math.Min(start + run.Text.Length, index);
+                pen = run.Position + new Vector2(font.MeasureText(Request.Text.AsSpan(start..end)), 0);
+                if (end == index)
+                {
+                    break;
+                }
+            }
+        }
+
+        int newLines = Request.Text.AsSpan(end..index).Count('\n');
+        return new Vector2(newLines > 0 ? 0 : pen.X, pen.Y + ((((newLines + 0.5f) * LineHeight) - Baseline) * FontSize));
+    }
+
     private List<Range> Break(string text, SKFont font, bool splitWords)
     {
         List<Range> lines = [];
