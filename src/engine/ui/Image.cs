@@ -41,6 +41,7 @@ public class Image : Graphic
             rect = new Rect(rect.Center - (size / 2), size);
         }
 
-        quads.Add(quad with { Rect = rect, Picture = Sprite ?? _rounded, Fill = Maths.Clamp01(FillAmount), FillMethod = FillMethod, Grayscale = Grayscale });
+        quad = quad with { Rect = rect, Picture = Sprite ?? _rounded, Grayscale = MathF.Max(Grayscale, quad.Grayscale) };
+        quads.Add(quad with { Fill = Maths.Clamp01(FillAmount), FillMethod = FillMethod });
     }
 }

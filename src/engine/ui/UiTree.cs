@@ -5,6 +5,9 @@ public readonly record struct UiItem(Graphic Graphic, float Alpha, Rect Clip, bo
 {
     private const float Faint = 0.004f;
 
+    /// <summary>Whether it belongs to a control that is greyed out.</summary>
+    public bool IsDimmed { get; init; }
+
     public bool IsVisible => Alpha * Graphic.Alpha > Faint && !Graphic.RectTransform.ScreenRect.Intersect(Clip).IsEmpty;
 
     /// <summary>Whether nothing that is drawn before it can be seen.</summary>
@@ -24,7 +27,7 @@ public static class UiTree
         state.SortCanvases();
         foreach (Canvas canvas in state.Canvases)
         {
-            Visit(canvas.Owner, GroupState.Of(canvas.Owner.Parent), Screen.Bounds, state.Items);
+            Visit(canvas.Owner, GroupState.Of(canvas.Owner.Parent), Screen.Bounds, isDimmed: false, state.Items);
         }
 
         return state.Items;
@@ -43,7 +46,8 @@ public static class UiTree
             {
                 ref readonly Matrix4x4 m = ref graphic.Transform.ToWorld;
                 var transform = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-                graphic.Draw(quads, new UiQuad(transform, graphic.RectTransform.Rect, graphic.Color.WithAlpha(alpha * graphic.Alpha), clip));
+                var quad = new UiQuad(transform, graphic.RectTransform.Rect, graphic.Color.WithAlpha(alpha * graphic.Alpha), clip);
+                graphic.Draw(quads, quad with { Grayscale = items[i].IsDimmed ? 1 : 0 });
             }
         }
 
@@ -54,14 +58,15 @@ public static class UiTree
 
     internal static void Remove(Canvas canvas) => Runtime.System<State>().Canvases.Remove(canvas);
 
-    private static void Visit(SceneObject target, GroupState groups, Rect clip, List<UiItem> items)
+    private static void Visit(SceneObject target, GroupState groups, Rect clip, bool isDimmed, List<UiItem> items)
     {
         groups = groups.Under(target.Get<CanvasGroup>());
+        isDimmed |= target.Get<Control>() is { IsDimmed: true };
         for (int i = 0; i < target.Components.Count; i++)
         {
             if (target.Components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                items.Add(new UiItem(graphic, groups.Alpha, clip, groups.BlocksRaycasts, groups.Interactable));
+                items.Add(new UiItem(graphic, groups.Alpha, clip, groups.BlocksRaycasts, groups.Interactable) { IsDimmed = isDimmed });
             }
         }
 
@@ -74,7 +79,7 @@ public static class UiTree
         {
             if (target.Children[i] is { IsActive: true, Transform: RectTransform } child && child.Get<Canvas>() == null)
             {
-                Visit(child, groups, clip, items);
+                Visit(child, groups, clip, isDimmed, items);
             }
         }
     }
