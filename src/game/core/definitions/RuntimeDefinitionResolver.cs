@@ -1,0 +1,39 @@
+namespace Korvel.Core;
+
+/// <summary>The game's resolver: one look-up by id, and nothing for an id that it does not know.</summary>
+public sealed class RuntimeDefinitionResolver : IDefinitionResolver
+{
+    private static readonly ILogOwner LOG = LogOwner.Get<RuntimeDefinitionResolver>();
+
+    private readonly OrderedDictionary<DefinitionId, ADefinition> _definitions;
+
+    /// <exception cref="ArgumentException">Two definitions share an id.</exception>
+    public RuntimeDefinitionResolver(DefinitionDatabase database)
+    {
+        _definitions = new(database.Definitions.Count);
+        foreach (ADefinition definition in database.Definitions.OfType<ADefinition>())
+        {
+            if (!_definitions.TryAdd(definition.Id, definition))
+            {
+                throw new ArgumentException($"'{GetName(definition.Id)}' and '{definition.Name}' share the id {definition.Id}.");
+            }
+        }
+
+        if (EmptySlots.Describe(database.Definitions) is { } indices)
+        {
+            LOG.WithContext(database).Warning("Definition Database entries null at indices: {0}", indices);
+            LOG.WithContext(database).Error("Definition Database contains invalid entries! Check log for warnings.");
+        }
+    }
+
+    public ADefinition? Resolve(DefinitionId id) => _definitions.GetValueOrDefault(id);
+
+    public T? Resolve<T>(DefinitionId id) where T : ADefinition => Resolve(id) as T;
+
+    public T? FindDefinition<T>(string? name) where T : ADefinition => DefinitionSearch.ByName<T>(_definitions.Values, name, LOG);
+
+    public string GetName(DefinitionId id) => Resolve(id)?.Name ?? "";
+
+    public ICollection<T> All<T>(ICollection<T>? collection = null) where T : ADefinition =>
+        DefinitionSearch.ByType(_definitions.Values, collection);
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+
+namespace Korvel.Core;
+
+/// <summary>Activates the start-up modules one after another, strictly in the order of its list.</summary>
+[CreationOrder(-10000)]
+public sealed class CoreModuleInitializer : Component, IModuleInitializer
+{
+    private static readonly ILogOwner LOG = LogOwner.Get<CoreModuleInitializer>();
+
+    private readonly List<float> _moduleTimes = [];
+
+    [Authored] private AModule?[] modules = [];
+
+    public event Action<ModuleActivationProgress>? OnModulesProgress;
+
+    public event Action? OnModulesActivated;
+
+    public bool IsFinished { get; private set; }
+
+    protected override void OnCreated() => ActivateModules().Forget();
+
+    protected override void OnFirstFrame()
+    {
+        using IDisposable loan = StringBuilderPool.Get(out StringBuilder summary);
+        summary.AppendLine("Module Initialization results:");
+        for (int i = 0; i < modules.Length; i++)
+        {
+            string result = i < _moduleTimes.Count ? FormattableString.Invariant($"{_moduleTimes[i]}ms") : "FAILED ❌";
+            summary.AppendLine(CultureInfo.InvariantCulture, $"({i + 1}/{modules.Length}) {NameAt(i)}:\t{result}");
+        }
+
+        LOG.Info(summary.ToString);
+    }
+
+    private string NameAt(int index) => modules[index]?.Name ?? "NULL";
+
+    private async Task ActivateModules()
+    {
+        int index = 0;
+        try
+        {
+            for (; index < modules.Length; index++)
+            {
+                await ActivateSlot(index);
+            }
+        }
+        catch (Exception exception)
+        {
+            LOG.Error(() => $"Module {index} ({NameAt(index)}) failed activation: {exception.Message}\n{exception.StackTrace}");
+        }
+
+        IsFinished = true;
+        OnModulesActivated?.Invoke();
+    }
+
+    private async Task ActivateSlot(int index)
+    {
+        DateTime start = Clock.UtcNow;
+        var progress = new ModuleActivationProgress(index + 1, modules.Length, NameAt(index), Finished: false);
+        OnModulesProgress?.Invoke(progress);
+        string position = $"{progress.ModuleNumber}/{progress.ModuleCount}";
+        if (modules[index] is { } module)
+        {
+            LOG.Info("Activating Module {0}: {1}", position, module.Name);
+            await module.Activate();
+        }
+        else
+        {
+            LOG.Error("Module at index {0} is null!", position);
+        }
+
+        OnModulesProgress?.Invoke(progress with { Finished = true });
+        _moduleTimes.Add((float)(Clock.UtcNow - start).TotalMilliseconds);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Korvel.Core;
+
+/// <summary>Receives the signals of one type.</summary>
+public interface ISignalListener<T> where T : ISignal
+{
+    void OnEventReceived(T gameEvent);
+}
