@@ -34,6 +34,25 @@ public sealed class ContentCheck
         }
     }
 
+    /// <summary>Loads each item, and gives the content mistakes that this meets.</summary>
+    public static List<string> ProblemsOf<T>(IEnumerable<T> items, Action<T> load)
+    {
+        List<string> problems = [];
+        foreach (T item in items)
+        {
+            try
+            {
+                load(item);
+            }
+            catch (ContentException exception)
+            {
+                problems.Add(exception.Message);
+            }
+        }
+
+        return problems;
+    }
+
     /// <summary>Tells a running check of something that was read from content.</summary>
     internal static void Notice(object target, ContentNode place) => _running?._unexamined.Enqueue((target, place));
 
