@@ -1,7 +1,7 @@
 namespace Plumfall.Engine;
 
 /// <summary>What a <see cref="TweenPlayer"/> changes. A move or turn is counted from the object's pose when it first plays.</summary>
-public enum TweenKind { Scale, Move, Turn }
+public enum TweenKind { Scale, Move, Turn, Fade }
 
 /// <summary>One tween of its object, described in content and played by code or on activation.</summary>
 public sealed class TweenPlayer : Component
@@ -10,7 +10,7 @@ public sealed class TweenPlayer : Component
 
     public TweenKind Kind { get; set; }
 
-    /// <summary>The end scale, the offset, or the angles to turn by.</summary>
+    /// <summary>The end scale, the offset, the angles to turn by, or the end opacity of the object's canvas group or graphic.</summary>
     public Vector3 To { get; set; }
 
     /// <summary>Plays from <see cref="To"/> to the object's own state instead.</summary>
@@ -50,6 +50,9 @@ public sealed class TweenPlayer : Component
 
     public void Kill() => _tween?.Kill();
 
+    public override IEnumerable<string> FindProblems() =>
+        Kind == TweenKind.Fade && Get<CanvasGroup>() == null && Get<Graphic>() == null ? ["a fade needs a CanvasGroup or a graphic beside it"] : [];
+
     protected override void OnEnabled()
     {
         if (PlayOnEnable)
@@ -82,7 +85,20 @@ public sealed class TweenPlayer : Component
         {
             TweenKind.Move => share => Transform.LocalPosition = position + (To * share),
             TweenKind.Turn => share => Transform.LocalRotation = rotation * Rotations.FromAngles(To * share),
+            TweenKind.Fade => CreateFade(),
             _ => share => Transform.LocalScale = Vector3.Lerp(scale, To, share),
         };
+    }
+
+    private Action<float> CreateFade()
+    {
+        if (Get<CanvasGroup>() is { Alpha: float alpha } group)
+        {
+            return share => group.Alpha = float.Lerp(alpha, To.X, share);
+        }
+
+        Graphic graphic = Get<Graphic>()!;
+        float opacity = graphic.Color.A;
+        return share => graphic.Color = graphic.Color.WithAlpha(float.Lerp(opacity, To.X, share));
     }
 }
