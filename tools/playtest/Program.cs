@@ -1,1 +1,27 @@
-return 0;
+using System.CommandLine;
+using Plumfall.Desktop;
+
+namespace Plumfall.Playtest;
+
+/// <summary>The playtest tool's entry point.</summary>
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Plays the real game without a player.")
+        {
+            RunVerb.Create(),
+        };
+        PlayOptions.AddTo(command);
+        try
+        {
+            return CommandLine.Run(command, arguments);
+        }
+        catch (PlaytestException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return ExitCodes.Failure;
+        }
+    }
+}
