@@ -1,0 +1,135 @@
+namespace Plumfall.Tests;
+
+public class ContentTests
+{
+    private const string Lamp = """
+        params: { power: 1 }
+        at: [1, 2, 3]
+        Gadget: { power: $power, label: lamp }
+        Gadget@spare: 7
+        children:
+          Arm: { children: { Bulb: { scale: 2, Gadget: 5 }, Fly: } }
+          Foot:
+        """;
+
+    [Fact]
+    public void ATemplateExtendsAnotherWithParametersOverridesAndRemovals()
+    {
+        using var run = new TestRun([("templates/lamp.yaml", Lamp), ("templates/tall.yaml", "{ extends: templates/lamp, turn: 90 }")]);
+
+        SceneObject lamp = run.Spawn("""
+            extends: templates/tall
+            with: { power: 3 }
+            Gadget: { label: tall }
+            -Gadget@spare:
+            children:
+              Arm/Bulb: { Gadget: { label: bulb } }
+              -Arm/Fly:
+              -Foot:
+            """);
+
+        Assert.Equal([(3, "tall"), (5, "bulb")], lamp.GetAllInChildren<Gadget>().Select(gadget => (gadget.Power, gadget.Label)));
+        Assert.Equal("Bulb", Assert.Single(Assert.Single(lamp.Children).Children).Name);
+        Assert.Equal(new Vector3(1, 2, 3), lamp.Transform.Position);
+        Assert.Equal(1, lamp.Transform.Forward.X, 4);
+        Assert.Equal(1, Template.Find("templates/tall")!.Instantiate<Gadget>().Power);
+    }
+
+    [Fact]
+    public void ReferencesFindTheNearestObjectAndCallbacksItsMethods()
+    {
+        using var run = new TestRun();
+        SceneObject root = run.Spawn("""
+            children:
+              Target: { Gadget: 1 }
+              Room:
+                children:
+                  Switch: { Gadget: { other: Target, pressed: [Target:Gadget.Boost(4), Room/Target:SceneObject.SetActive(false)] } }
+                  Target: { Gadget: 2 }
+            """);
+        Gadget lever = root.Find("Room/Switch")!.Get<Gadget>()!;
+
+        lever.Pressed.Invoke();
+
+        Assert.Same(root.Find("Room/Target"), lever.Other!.Owner);
+        Assert.Equal((6, false), (lever.Other.Power, lever.Other.Owner.IsActive));
+    }
+
+    [Fact]
+    public void AssetsExtendAndReferToEachOtherAndAreLoadedOnce()
+    {
+        const string parts = """
+            Cog: { class: GadgetPart, size: 2, fits: Axle }
+            Axle: { extends: Cog, fits: Cog }
+            """;
+        using var run = new TestRun([("definitions/gadgets/parts.yaml", parts)]);
+
+        Gadget gadget = run.Spawn("Gadget: { parts: [{ all: definitions/gadgets }, { size: 9 }] }").Get<Gadget>()!;
+
+        Assert.Equal([2, 2, 9], gadget.Parts.Select(part => part.Size));
+        Assert.Same(Assets.Find<GadgetPart>("Cog"), gadget.Parts[0].Fits!.Fits);
+    }
+
+    [Theory]
+    [InlineData("scenes/Bad", "children:\n  A:\n    Gadget: { powr: 1 }", "3: unknown field of Gadget 'powr'; did you mean 'power'")]
+    [InlineData("levels/Bad", "children:\n  A: { Gadgett: }", "2: unknown Component 'Gadgett'; did you mean 'Gadget'")]
+    [InlineData("templates/bad", "at: 0\nGadget: { other: Nobody }", "2: unknown object 'Nobody'")]
+    [InlineData("templates/bad", "Gadget: { power: lots }", "1: 'lots' is no number")]
+    [InlineData("templates/bad", "Gadget: { power: -1 }", "1: Gadget: the power is negative")]
+    [InlineData("templates/bad", "Gadget: { pressed: Gadget.Bost }", "1: unknown method of Gadget 'Bost'")]
+    [InlineData("templates/bad", "Gadget: { parts: [Nothing] }", "1: unknown asset 'Nothing'")]
+    [InlineData("templates/bad", "NeedyGadget:", "1: NeedyGadget needs a value for 'spawns'")]
+    [InlineData("templates/bad", "NeedyGadget:\n  spawns:\n    Gadget: { x: 1 }", "3: unknown field of Gadget 'x'")]
+    [InlineData("templates/bad", "extends: templates/bad", "1: 'templates/bad' extends itself")]
+    [InlineData("templates/bad", "extends: templates/gone", "1: unknown file 'templates/gone'")]
+    [InlineData("templates/bad", "at: [1, 2]", "1: expected 3 numbers")]
+    [InlineData("templates/bad", "at: 0\nlayer: Nope", "2: unknown layer 'Nope'")]
+    [InlineData("templates/bad", "at: 0\nat: 1", "2: 'at' is written twice")]
+    [InlineData("templates/bad", "at: 0\nscale: [1, 2", "this is not valid YAML")]
+    [InlineData("definitions/bad", "Cog: { size: 1 }", "1: 'class' is missing")]
+    public void TheCheckNamesTheFileAndLineOfAMistake(string path, string text, string expected)
+    {
+        using var content = new TempFolder();
+        content.Write("project.yaml", "name: Test");
+        content.Write(path + ".yaml", text);
+        using var run = new TestRun(configure: options => options with
+        {
+            ContentFolders = [content.Path],
+            Assemblies = [typeof(Gadget).Assembly],
+        });
+
+        string problem = Assert.Single(ContentCheck.Run(), problem => problem.StartsWith($"content/{path}.yaml:", StringComparison.Ordinal));
+
+        Assert.Contains(expected, problem);
+    }
+
+    [ShortForm(nameof(Power))]
+    private sealed class Gadget : Component
+    {
+        public int Power { get; set; }
+
+        public string Label { get; set; } = "";
+
+        public Gadget? Other { get; set; }
+
+        public Callback Pressed { get; set; } = new();
+
+        public List<GadgetPart> Parts { get; set; } = [];
+
+        public void Boost(int by) => Power += by;
+
+        public override IEnumerable<string> FindProblems() => Power < 0 ? ["the power is negative"] : [];
+    }
+
+    private sealed class NeedyGadget : Component
+    {
+        [Authored] public Template Spawns { get; private set; } = null!;
+    }
+
+    private sealed class GadgetPart : Asset
+    {
+        public int Size { get; set; }
+
+        public GadgetPart? Fits { get; set; }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Collections;
+
+namespace Plumfall.Tests;
+
+public class LifeCycleTests
+{
+    [Fact]
+    public void ASceneLoadsInALaterFrameAndRunsItsHooksInOrder()
+    {
+        const string scene = "children: { A: { HookProbe: }, B: { EarlyHookProbe: }, Off: { active: false, HookProbe: } }";
+        using var run = new TestRun([("scenes/Probe.yaml", scene)]);
+        Scenes.SceneLoaded += (_, _) => DebugLog.Info("loaded");
+
+        Task<Scene?> load = Scenes.Load("Probe");
+        Assert.False(load.IsCompleted);
+        run.Frames(1, Time.PhysicsStep);
+
+        Assert.True(load.IsCompleted);
+        Assert.Equal(
+            "B.created B.enabled A.created A.enabled loaded B.first A.first B.step A.step B.frame A.frame B.late A.late", Heard(run));
+
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        Assert.StartsWith("A.disabled B.disabled A.destroying B.destroying B.created", Heard(run));
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsLoggedAndKeptObjectsOutliveALoad()
+    {
+        using var run = new TestRun([("scenes/Probe.yaml", "children: { Kept: , Lost: }")]);
+        Scenes.Load("Probe");
+        Task<Scene?> unknown = Scenes.Load("Nowhere");
+        run.Frames();
+        SceneObject[] roots = [.. Scenes.Active.Roots];
+        roots[0].KeepAcrossLoads();
+
+        Task<bool> unload = Scenes.Unload("Probe");
+        Assert.True(roots[1].IsAlive());
+        run.Frames();
+
+        Assert.True(unknown.IsCompleted && run.HasLogged("'Nowhere'") && unload.IsCompleted);
+        Assert.Equal([true, false], roots.Select(root => root.IsAlive()));
+    }
+
+    [Fact]
+    public void AnInactiveObjectIsCreatedAtItsFirstActivationAndADestroyedOneGoesAtTheEndOfTheFrame()
+    {
+        using var run = new TestRun();
+        SceneObject root = run.Spawn("children: { A: { active: false, HookProbe: } }");
+        SceneObject child = root.Children[0];
+        run.Frames();
+        Assert.Equal("", Heard(run));
+        Assert.Null(Scenes.Find<HookProbe>());
+        Assert.NotNull(Scenes.Find<HookProbe>(includeInactive: true));
+
+        child.SetActive(true);
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal("A.created A.enabled A.disabled A.enabled", Heard(run));
+
+        root.Destroy();
+        Assert.True(child.IsAlive());
+        run.Frames(2, 0.001);
+        Assert.Equal("A.first A.frame A.late A.disabled A.destroying", Heard(run));
+        Assert.Null(child.OrNull());
+        Assert.Null(Scenes.Find<HookProbe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AnObjectMayDeactivateItselfOrThrowInAHook()
+    {
+        using var run = new TestRun();
+
+        run.Spawn("children: { A: { HookProbe: { hidesIn: created } }, B: { HookProbe: { throwsIn: frame } }, C: { HookProbe: } }");
+        Assert.Equal("A.created B.created B.enabled C.created C.enabled", Heard(run));
+        run.Frames(1, 0.001);
+
+        Assert.Single(run.TakeExceptions());
+        Assert.Equal("B.first C.first B.frame C.frame B.late C.late", Heard(run));
+    }
+
+    [Fact]
+    public void ADestructionHookCannotRevive()
+    {
+        using var run = new TestRun();
+        SceneObject root = run.Spawn("children: { A: { HookProbe: { hidesIn: disabled } }, B: { HookProbe: } }");
+        root.Children[0].Get<HookProbe>()!.Then = () => root.Children[1].Get<HookProbe>()!.Enabled = true;
+        run.Frames(1, 0.001);
+        root.Destroy();
+        run.Frames(1, 0.001);
+
+        Assert.EndsWith("A.disabled B.disabled A.destroying B.destroying", Heard(run));
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingIsCreatedAllocatesNothing()
+    {
+        using var run = new TestRun();
+        Spinning spinning = run.Spawn("children: { A: { Spinning: , children: { B: } } }").GetInChildren<Spinning>()!;
+        spinning.CallAfter(100, () => { });
+        StoredSettings.SetInt("a", 1);
+        run.Frames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static string Heard(TestRun run)
+    {
+        string heard = string.Join(' ', run.Log.Select(entry => entry.Message));
+        run.Log.Clear();
+        return heard;
+    }
+
+    private class HookProbe : Component
+    {
+        public string HidesIn { get; set; } = "";
+
+        public string ThrowsIn { get; set; } = "";
+
+        public Action? Then { get; set; }
+
+        protected override void OnCreated() => Note("created");
+
+        protected override void OnEnabled() => Note("enabled");
+
+        protected override void OnFirstFrame() => Note("first");
+
+        protected override void OnPhysicsStep() => Note("step");
+
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnLateFrame() => Note("late");
+
+        protected override void OnDisabled() => Note("disabled");
+
+        protected override void OnDestroying() => Note("destroying");
+
+        private void Note(string hook)
+        {
+            DebugLog.Info($"{Name}.{hook}");
+            Then?.Invoke();
+            if (hook == HidesIn)
+            {
+                Owner.SetActive(false);
+            }
+
+            if (hook == ThrowsIn)
+            {
+                throw new InvalidOperationException(hook);
+            }
+        }
+    }
+
+    [CreationOrder(-10)]
+    private sealed class EarlyHookProbe : HookProbe;
+
+    private sealed class Spinning : Component
+    {
+        protected override void OnFirstFrame() => StartRoutine(Spin());
+
+        protected override void OnFrame() => Transform.Position += Owner.Children[0].Transform.Forward;
+
+        private IEnumerator Spin()
+        {
+            while (true)
+            {
+                Transform.Rotate(Vector3.UnitY);
+                yield return null;
+            }
+        }
+    }
+}

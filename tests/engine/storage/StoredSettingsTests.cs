@@ -1,0 +1,57 @@
+namespace Plumfall.Tests;
+
+public class StoredSettingsTests
+{
+    [Fact]
+    public void AChangeIsOnTheDiskByTheEndOfItsFrameAndSurvivesARestart()
+    {
+        using var data = new TempFolder();
+        using (TestRun run = RunOn(data.Path))
+        {
+            StoredSettings.SetInt("level", int.MaxValue);
+            StoredSettings.SetFloat("volume", 0.7f);
+            StoredSettings.SetString("name", "Çiçek \"Мурка\"");
+            run.Frames();
+            Assert.Contains("Мурка", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
+        }
+
+        using (RunOn(data.Path))
+        {
+            Assert.Equal(int.MaxValue, StoredSettings.GetInt("level"));
+            Assert.Equal(0.7f, StoredSettings.GetFloat("volume"));
+            Assert.Equal("Çiçek \"Мурка\"", StoredSettings.GetString("name"));
+            Assert.Equal(3, StoredSettings.GetInt("name", 3));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"level\": 4, ")]
+    [InlineData("[1]")]
+    [InlineData("{ \"level\": 4, \"other\": {} }")]
+    public void ADamagedFileIsSetAside(string text)
+    {
+        using var data = new TempFolder();
+        string file = data.Write("settings.json", text);
+        using TestRun run = RunOn(data.Path);
+
+        Assert.False(StoredSettings.Has("level"));
+        Assert.True(run.HasLogged("settings.json is damaged"));
+        Assert.Equal(text, File.ReadAllText(file + ".damaged"));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderIsLoggedAndTheRunGoesOn()
+    {
+        using var data = new TempFolder();
+        using TestRun run = RunOn(Path.Combine(data.Write("a-file", ""), "data"));
+
+        StoredSettings.SetInt("level", 4);
+        run.Frames(3);
+
+        Assert.Equal(4, StoredSettings.GetInt("level"));
+        Assert.True(run.HasLogged("progress will not be kept"));
+    }
+
+    private static TestRun RunOn(string folder) => new(configure: options => options with { DataFolder = folder });
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Plumfall.Tests;
+
+public class TimingTests
+{
+    [Fact]
+    public void ARoutineStartsInsideTheCallAndResumesOnTheFrameItsWaitEnds()
+    {
+        using var run = new TestRun();
+        List<int> frames = [];
+        IEnumerator Inner()
+        {
+            frames.Add(Time.Frame);
+            yield return Wait.Seconds(0.5f);
+        }
+
+        IEnumerator Outer()
+        {
+            frames.Add(Time.Frame);
+            yield return null;
+            yield return Inner();
+            frames.Add(Time.Frame);
+            Time.Scale = 0;
+            yield return Wait.RealSeconds(0.1f);
+            frames.Add(Time.Frame);
+        }
+
+        RoutineHandle routine = SceneObject.Create("Host").Add<TimerHost>().StartRoutine(Outer());
+        run.Seconds(1);
+
+        Assert.Equal([0, 1, 31, 37], frames);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void DeactivationStopsRoutinesAndDestructionCancelsDelayedCalls()
+    {
+        using var run = new TestRun();
+        TimerHost host = SceneObject.Create("Host").Add<TimerHost>();
+        List<string> calls = [];
+        RoutineHandle routine = host.StartRoutine(Enumerable.Repeat<object?>(null, 1000).GetEnumerator());
+        host.CallAfter(0, () => calls.Add($"next {Time.Frame}"));
+        host.CallAfter(0.5f, () => calls.Add($"game {Time.Frame}"));
+        host.CallAfterRealTime(0.5f, () => calls.Add($"real {Time.Frame}"));
+        host.CallAfter(0.1f, () => calls.Add("cancelled")).Cancel();
+        host.CallAfter(2, () => calls.Add("too late"));
+        Time.Scale = 0.5f;
+
+        host.Owner.SetActive(false);
+        host.Owner.Destroy(1);
+        Assert.False(routine.IsRunning);
+        run.Seconds(5);
+
+        Assert.Equal(["next 1", "real 30", "game 60"], calls);
+    }
+
+    [Fact]
+    public void AwaitsResumeOnTheMainThreadInsideAFrame()
+    {
+        using var run = new TestRun();
+        var elsewhere = new TaskCompletionSource();
+        List<(int Frame, bool IsMain)> resumed = [];
+        async Task Story()
+        {
+            await MainThread.Delay(100);
+            resumed.Add((Time.Frame, MainThread.IsCurrent));
+            await elsewhere.Task;
+            resumed.Add((Time.Frame, MainThread.IsCurrent));
+            throw new InvalidOperationException("lost?");
+        }
+
+        Story().Forget();
+        run.Frames(10);
+        var thread = new Thread(elsewhere.SetResult);
+        thread.Start();
+        thread.Join();
+        run.Frames(3);
+
+        Assert.Equal([(6, true), (11, true)], resumed);
+        Assert.Single(run.TakeExceptions());
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void ASecondHasFiftyPhysicsStepsAtAnyFrameRate(int rate)
+    {
+        using var run = new TestRun();
+        TimerHost host = SceneObject.Create("Host").Add<TimerHost>();
+
+        run.Seconds(10, 1d / rate);
+
+        Assert.Equal(500, host.Steps);
+    }
+
+    private sealed class TimerHost : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+}
