@@ -12,6 +12,9 @@ public sealed class ProjectSettings
 
     public Dictionary<string, int> Layers { get; init; } = [];
 
+    /// <summary>For a layer, the layers whose colliders its own touch or set off. Naming a pair once is enough.</summary>
+    public Dictionary<string, ContentNode> Contacts { get; init; } = [];
+
     public List<string> Tags { get; init; } = [];
 
     /// <summary>The templates that code loads by a resource path: from that path to the content path.</summary>

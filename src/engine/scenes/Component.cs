@@ -44,6 +44,9 @@ public abstract class Component : EngineObject
 
     internal bool HadFirstFrame { get; set; }
 
+    /// <summary>Its destruction has begun, so no other component's last hooks can enable it again.</summary>
+    internal bool IsLeaving { get; set; }
+
     public T? Get<T>() where T : class => Owner.Get<T>();
 
     public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => Owner.TryGet(out component);
@@ -75,6 +78,18 @@ public abstract class Component : EngineObject
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>Once per overlap of a trigger and another collider. The objects of both colliders and of their bodies are told.</summary>
+    protected virtual void OnContactEnter(Collider other) { }
+
+    /// <summary>In every physics step of an overlap, the first included.</summary>
+    protected virtual void OnContactStay(Collider other) { }
+
+    /// <summary>When an overlap ends, also because a collider was switched off or destroyed.</summary>
+    protected virtual void OnContactExit(Collider other) { }
+
+    /// <summary>When two solid colliders begin to touch.</summary>
+    protected virtual void OnContactEnter(Collision collision) { }
+
     protected virtual void OnDisabled() { }
 
     /// <summary>Only for a component that had its <see cref="OnCreated"/>.</summary>
@@ -89,13 +104,13 @@ public abstract class Component : EngineObject
     /// <summary>Runs whichever of the creation, enable and disable hooks the current state calls for.</summary>
     internal void Refresh()
     {
-        if (!_isCreated && Owner.IsActiveInHierarchy && !IsDestroyed)
+        if (!_isCreated && Owner.IsActiveInHierarchy && !IsLeaving)
         {
             _isCreated = true;
             Run(Hook.Created);
         }
 
-        SetLive(_isCreated && _enabled && Owner.IsActiveInHierarchy && !IsDestroyed);
+        SetLive(_isCreated && _enabled && Owner.IsActiveInHierarchy && !IsLeaving);
     }
 
     internal void SetLive(bool isLive)
@@ -129,6 +144,37 @@ public abstract class Component : EngineObject
         catch (Exception exception)
         {
             DebugLog.Exception(exception, this);
+        }
+    }
+
+    internal void Run(ContactHook hook, in Collision contact)
+    {
+        try
+        {
+            Dispatch(hook, contact);
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception, this);
+        }
+    }
+
+    private void Dispatch(ContactHook hook, in Collision contact)
+    {
+        switch (hook)
+        {
+            case ContactHook.Enter:
+                OnContactEnter(contact.Collider);
+                break;
+            case ContactHook.Stay:
+                OnContactStay(contact.Collider);
+                break;
+            case ContactHook.Exit:
+                OnContactExit(contact.Collider);
+                break;
+            case ContactHook.Hit:
+                OnContactEnter(contact);
+                break;
         }
     }
 

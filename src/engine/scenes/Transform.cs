@@ -95,6 +95,9 @@ public class Transform : EngineObject
         }
     }
 
+    /// <summary>Differs from its value at the last read of <see cref="ToWorld"/> once the transform or one above it has changed.</summary>
+    internal int Version { get; private set; }
+
     public Vector3 ToWorldPoint(Vector3 localPoint) => Vector3.Transform(localPoint, ToWorld);
 
     public Vector3 ToLocalPoint(Vector3 worldPoint) =>
@@ -118,6 +121,7 @@ public class Transform : EngineObject
         }
 
         _isStale = true;
+        Version++;
         IReadOnlyList<SceneObject> children = Owner.Children;
         for (int i = 0; i < children.Count; i++)
         {

@@ -118,6 +118,7 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
             }
             else if (target is Component { IsDestroyed: false } component)
             {
+                component.IsLeaving = true;
                 component.SetLive(false);
                 component.Run(Hook.Destroying);
                 component.IsDestroyed = true;
@@ -135,6 +136,7 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
             root.Collect(components, includeInactive: true);
         }
 
+        components.ForEach(component => component.IsLeaving = true);
         components.ForEach(component => component.SetLive(false));
         components.ForEach(component => component.Run(Hook.Destroying));
         foreach (SceneObject root in roots)
