@@ -1,0 +1,159 @@
+using Korvel.Core;
+using Newtonsoft.Json;
+
+namespace Quenmoor.Persistence;
+
+public delegate void SaveGameDelegate();
+
+/// <summary>Owns the one save record. It never saves by itself: a feature changes its fields and calls <see cref="Save"/>.</summary>
+[CreationOrder(-1000)]
+public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGameProvider
+{
+    private const string FolderName = "Persistent";
+    private const string FileBaseName = "data";
+    private const string JsonFileName = FileBaseName + ".json";
+    private const string BinFileName = FileBaseName + ".bin";
+    private const int HighestCountedLevelIndex = 100000;
+
+    private SaveFileData? data;
+    private bool _isInitialized;
+
+    /// <summary>Raised once, by <see cref="Init"/>; a later subscriber reads <see cref="IsLoaded"/>.</summary>
+    public static event SaveGameDelegate? OnLoaded;
+
+    public static bool IsLoaded { get; private set; }
+
+    /// <summary>Null until the first start-up gate has run. Never keep it or its lists: <see cref="Load"/> replaces the record.</summary>
+    public static SaveFileData Data => LoadedData!;
+
+    private static SaveFileData? LoadedData => Instance?.data;
+
+    private static string JsonPath => Path.Combine(Application.DataFolder, FolderName, JsonFileName);
+
+    private static string BinPath => Path.Combine(Application.DataFolder, FolderName, BinFileName);
+
+    public static void Save()
+    {
+        if (LoadedData is not { } record)
+        {
+            return;
+        }
+
+        if (Application.IsDebugBuild)
+        {
+            Persistent.SaveJson(record, JsonPath);
+        }
+        else
+        {
+            Persistent.SaveBin(record, BinPath);
+        }
+    }
+
+    /// <summary>Reads the file again; changes that were not saved are lost.</summary>
+    public static void Load()
+    {
+        if (LoadedData != null)
+        {
+            Instance.LoadRecord();
+        }
+    }
+
+    public static void AddFailCountForNormalLevel(int levelIndex)
+    {
+        if (levelIndex < 0)
+        {
+            DebugLog.Error("Cannot add fail count for level. Level index is less than 0!");
+        }
+        else if (FailCountsReaching(levelIndex) is { } counts)
+        {
+            counts[levelIndex]++;
+            Save();
+        }
+    }
+
+    public static int GetFailCountForLevel(int levelIndex)
+    {
+        if (levelIndex < 0)
+        {
+            DebugLog.Error("Level index is less than 0!");
+            return 0;
+        }
+
+        return FailCountsReaching(levelIndex)?[levelIndex] ?? 0;
+    }
+
+    /// <summary>Deletes the save files; the record in memory stays as it is.</summary>
+    public static void ResetData()
+    {
+        Persistent.RemoveFile(JsonPath);
+        Persistent.RemoveFile(BinPath);
+    }
+
+    public static void LogState(string prefix) =>
+        DebugLog.Info($"SaveGameSystemData: {prefix} \n {SaveJsonFormat.Write(LoadedData, Formatting.Indented)}");
+
+    public void Init()
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        _isInitialized = true;
+        LoadRecord();
+        OnLoaded?.Invoke();
+        SaveGameProvider.Instance.RegisterProvider(this);
+    }
+
+    public SaveFileData GetData() => data!;
+
+    public void ResetInstance()
+    {
+        ResetData();
+        LoadRecord();
+    }
+
+    void ISaveGameProvider.Save() => Save();
+
+    T ISaveGameProvider.GetSaveData<T>() => GetData().GetSaveData<T>();
+
+    protected override void OnDestroying() => SaveGameProvider.Instance.DeregisterProvider(this);
+
+    /// <summary>The fail counts, grown to hold the level; none for a level that is not counted.</summary>
+    private static List<int>? FailCountsReaching(int levelIndex)
+    {
+        if (levelIndex > HighestCountedLevelIndex || LoadedData?.NumOfFailsInLevel is not { } counts)
+        {
+            return null;
+        }
+
+        if (counts.Count <= levelIndex)
+        {
+            counts.AddRange(new int[levelIndex + 1 - counts.Count]);
+            Save();
+        }
+
+        return counts;
+    }
+
+    private static SaveFileData? ReadFile()
+    {
+        string path = Application.IsDebugBuild ? JsonPath : BinPath;
+        try
+        {
+            string? json = Application.IsDebugBuild ? Persistent.JsonFileToJson(path) : Persistent.BinFileToJson(path);
+            return Persistent.JsonToData(json ?? throw new InvalidDataException("the stream holds no text"));
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or OverflowException || Files.IsFileProblem(exception))
+        {
+            Files.SetAside(path, exception.Message);
+            return null;
+        }
+    }
+
+    private void LoadRecord()
+    {
+        data = ReadFile() ?? new SaveFileData();
+        IsLoaded = true;
+    }
+}
