@@ -19,6 +19,20 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>Holds the list against the modules' declarations, which cover only some of the order's constraints.</summary>
+    public override IEnumerable<string> FindProblems()
+    {
+        if (ModuleDependencyResolver.ValidateDependencies(modules) is { IsSuccess: false } failure)
+        {
+            return [$"{failure.ErrorTitle}: {failure.ErrorMessage}"];
+        }
+
+        return from slot in modules.OfType<AModule>().Index()
+               from needed in ModuleDependencyResolver.DependenciesOf(slot.Item)
+               where !modules.Take(slot.Index).Any(needed.IsInstanceOfType)
+               select $"move '{slot.Item.Name}' below the {needed.Name} that it depends on";
+    }
+
     protected override void OnCreated() => ActivateModules().Forget();
 
     protected override void OnFirstFrame()
