@@ -18,7 +18,7 @@ public sealed class NavigationArea : Component
 
     public float CellSize { get; set; } = 0.2f;
 
-    /// <summary>Fills the list with the corners of the shortest way, at height 0; where there is none, of the way to the nearest spot.</summary>
+    /// <summary>Fills the list with the corners of the way, at height 0; where there is none, of the way to the nearest spot.</summary>
     public void FindPath(Vector3 from, Vector3 to, List<Vector3> corners) => CurrentGrid().FindPath(from, to, corners);
 
     public override IEnumerable<string> FindProblems() =>

@@ -10,7 +10,6 @@ public static class Physics
 
     // Stands in for an endless ray, whose bounds would not be numbers.
     private const float LongestCast = 10000;
-    private const float SeamWidth = 0.002f;
 
     private static List<Collider> Colliders => PhysicsWorld.Current.Colliders;
 
@@ -23,7 +22,7 @@ public static class Physics
         hit = default;
         direction = direction.Normalized();
         float reach = MathF.Min(maxDistance, LongestCast);
-        Bounds path = Bounds.Between(origin, origin + (direction * reach)).Grown(SeamWidth);
+        Bounds path = Bounds.Between(origin, origin + (direction * reach)).Grown(Volume.Tolerance);
         foreach (Collider collider in Colliders)
         {
             if (IsNear(collider, path, mask) && collider.Volume.Cast(origin, 0, direction, reach) is { Distance: > 0 } gap)
@@ -45,12 +44,12 @@ public static class Physics
         hits.Clear();
         direction = direction.Normalized();
         float reach = MathF.Min(distance, LongestCast);
-        Bounds path = Bounds.Between(origin, origin + (direction * reach)).Grown(radius + SeamWidth);
+        Bounds path = Bounds.Between(origin, origin + (direction * reach)).Grown(radius + Volume.Tolerance);
         foreach (Collider collider in Colliders)
         {
             if (IsNear(collider, path, mask)
                 && collider.Volume.Cast(origin, radius, direction, reach) is { } gap
-                && !IsSeam(collider, gap.Point, origin + (direction * gap.Distance)))
+                && !Seams.HidesFromSphere(collider, gap.Point, origin + (direction * gap.Distance)))
             {
                 InsertByDistance(hits, new RaycastHit(collider, gap.Point, gap.Normal, gap.Distance));
             }
@@ -76,25 +75,6 @@ public static class Physics
 
     private static bool IsNear(Collider collider, in Bounds area, LayerMask mask) =>
         mask.Contains(collider.Owner.Layer) && collider.Bounds.Intersects(area);
-
-    /// <summary>Whether the point also lies on a like piece of wall that is nearer to the sphere, and so hides this one.</summary>
-    private static bool IsSeam(Collider piece, Vector3 point, Vector3 sphere)
-    {
-        float distance = piece.Volume.GapTo(sphere).Distance;
-        var spot = new Bounds(point, new Vector3(2 * SeamWidth));
-        foreach (Collider other in Colliders)
-        {
-            if (IsNear(other, spot, 1 << piece.Owner.Layer)
-                && piece.IsStaticSolid && other.IsStaticSolid && other.Owner.Tag == piece.Owner.Tag
-                && other.Volume.GapTo(point).Distance < SeamWidth
-                && other.Volume.GapTo(sphere).Distance < distance - Volume.Tolerance)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static void InsertByDistance(List<RaycastHit> hits, RaycastHit hit)
     {

@@ -56,7 +56,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>A push away from a point that fades evenly to nothing at the radius. It strikes the nearest spot, and so also spins.</summary>
+    /// <summary>A push away from a point that fades evenly to nothing at the radius. It strikes the nearest spot, so it spins.</summary>
     /// <param name="upwardsModifier">The push seems to come from this much lower, which lifts the body.</param>
     public void AddExplosionForce(float force, Vector3 origin, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
     {

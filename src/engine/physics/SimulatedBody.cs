@@ -31,7 +31,7 @@ internal sealed class SimulatedBody(Rigidbody owner, Solver solver)
     public RigidBody Body => _solid.Body;
 
     public Vector3 ClosestPoint(Vector3 point) =>
-        Colliders.Count == 0 ? CenterOfMass : Colliders.Select(part => part.ClosestPoint(point)).MinBy(near => Vector3.Distance(near, point));
+        Colliders.Select(part => part.ClosestPoint(point)).DefaultIfEmpty(CenterOfMass).MinBy(near => Vector3.Distance(near, point));
 
     /// <summary>The angular velocity that an impulse at a point adds.</summary>
     public Vector3 SpinFrom(Vector3 impulse, Vector3 point) =>
@@ -158,6 +158,8 @@ internal sealed class SimulatedBody(Rigidbody owner, Solver solver)
         }
     }
 
+    private float Freedom(MotionAxes axis) => (Body.AllowedMotion & axis) != 0 ? 1 : 0;
+
     private void ReceivePose()
     {
         Transform transform = owner.Transform;
@@ -166,8 +168,9 @@ internal sealed class SimulatedBody(Rigidbody owner, Solver solver)
             transform.Rotation = Body.Orientation;
         }
 
-        // Only the change is taken over, so that rounding never shifts a body along a locked axis.
-        Vector3 moved = (Vector3)Body.Position - CenterOfMass;
+        // Rounding would otherwise let a body creep along a locked axis.
+        var free = new Vector3(Freedom(MotionAxes.LinearX), Freedom(MotionAxes.LinearY), Freedom(MotionAxes.LinearZ));
+        Vector3 moved = ((Vector3)Body.Position - CenterOfMass) * free;
         if (moved.Length() > SlowestSpeed * Time.PhysicsStep)
         {
             transform.Position += moved;

@@ -7,10 +7,8 @@ using Jitter2.LinearMath;
 namespace Plumfall.Engine;
 
 /// <summary>The rigid-body library's world: it moves the bodies and keeps solids apart, the same way in every run.</summary>
-internal sealed class Solver : IBroadPhaseFilter, IDisposable
+internal sealed class Solver : IBroadPhaseFilter, INarrowPhaseFilter, IDisposable
 {
-    private const uint CurrentContacts = ContactData.MaskContactAll;
-
     private readonly Jitter2.World _world = new() { SolveMode = SolveMode.Deterministic, Gravity = new JVector(0, -Physics.Gravity, 0) };
     private readonly Dictionary<ulong, Collider> _collidersByShape = [];
     private readonly Dictionary<Collider, (SolverBody Solid, int Revision)> _statics = [];
@@ -20,6 +18,7 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
     {
         _matrix = matrix;
         _world.BroadPhaseFilter = this;
+        _world.NarrowPhaseFilter = this;
         _world.SolverIterations = (10, 4);
     }
 
@@ -79,7 +78,7 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
                 (first, second) = (second, first);
             }
 
-            ContactData.Contact contact = BitOperations.TrailingZeroCount(data.UsageMask & CurrentContacts) switch
+            ContactData.Contact contact = BitOperations.TrailingZeroCount(data.UsageMask & ContactData.MaskContactAll) switch
             {
                 1 => data.Contact1,
                 2 => data.Contact2,
@@ -97,9 +96,19 @@ internal sealed class Solver : IBroadPhaseFilter, IDisposable
         return _matrix.Allows(a, b) && !IsLeftToSlider(a, b) && !IsLeftToSlider(b, a);
     }
 
+    public bool Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float _)
+    {
+        (Collider a, Collider b) = (_collidersByShape[shapeA.ShapeId], _collidersByShape[shapeB.ShapeId]);
+        return a.IsStaticSolid
+            ? !Seams.HidesFromBody(a, pointA, normal, b.Volume.Center)
+            : !(b.IsStaticSolid && Seams.HidesFromBody(b, pointB, normal, a.Volume.Center));
+    }
+
     public void Dispose() => _world.Dispose();
 
-    private static bool IsLeftToSlider(Collider walker, Collider wall) => walker.Rigidbody?.Simulated?.IsWalker == true && wall.IsStaticSolid;
+    private static bool IsLeftToSlider(Collider walker, Collider wall) =>
+        walker.Rigidbody?.Simulated?.IsWalker == true && wall.IsStaticSolid;
 
     private static bool Holds(RigidBody body, ulong shapeId)
     {

@@ -29,6 +29,10 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
         }
     }
 
+    /// <summary>How far its outermost point lies from the world's origin in a direction.</summary>
+    public float ReachAlong(Vector3 direction) =>
+        Vector3.Dot(Center, direction) + Vector3.Dot(Core, Vector3.Abs(Quaternion.Conjugate(Rotation).Rotate(direction))) + Radius;
+
     public Gap GapTo(Vector3 point)
     {
         Vector3 local = Quaternion.Conjugate(Rotation).Rotate(point - Center);
@@ -58,7 +62,7 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
         : other.IsExactAgainst(this) ? other.GapTo(this).Distance < 0
         : NarrowPhase.Overlap(this, other, Rotation, other.Rotation, Center, other.Center);
 
-    /// <summary>Where a moving sphere first touches it; the distance is the way travelled. A sphere that is leaving it does not hit.</summary>
+    /// <summary>Where a moving sphere first touches it; the distance is the way travelled. One that is leaving does not hit.</summary>
     public Gap? Cast(Vector3 origin, float radius, Vector3 direction, float reach)
     {
         // The distance to a convex volume is a convex function of the way, so Newton's method never steps past the hit.

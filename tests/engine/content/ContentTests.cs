@@ -98,7 +98,7 @@ public class ContentTests
             Assemblies = [typeof(Gadget).Assembly],
         });
 
-        string problem = Assert.Single(ContentCheck.Run(), problem => problem.StartsWith($"content/{path}.yaml:", StringComparison.Ordinal));
+        string problem = Assert.Single(ContentCheck.Run(), line => line.StartsWith($"content/{path}.yaml:", StringComparison.Ordinal));
 
         Assert.Contains(expected, problem);
     }
