@@ -19,7 +19,7 @@ internal sealed class DebugOptionRow : Component
         _button?.OnClick.Add(() => Use(option.Invoke));
         _input?.OnEndEdit.Add(text => Use(() => option.Write(text)));
         _toggle?.OnValueChanged.Add(isOn => Use(() => option.Write(isOn.ToString())));
-        Refresh();
+        ShowValue();
 
         void Use(Action action)
         {
@@ -28,7 +28,7 @@ internal sealed class DebugOptionRow : Component
         }
     }
 
-    public void Refresh()
+    public void ShowValue()
     {
         string value = _option.Read();
         _value?.Text = value;

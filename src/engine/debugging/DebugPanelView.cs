@@ -41,7 +41,7 @@ internal sealed class DebugPanelView : Component
         if (_isStale)
         {
             _isStale = false;
-            _rows.ForEach(row => row.Refresh());
+            _rows.ForEach(row => row.ShowValue());
         }
     }
 
