@@ -10,11 +10,12 @@ public sealed class FirebaseAppStandIn() : StandIn(Service), IFirebaseApp, IFire
     {
         Record("checkDependencies");
         var completion = new TaskCompletionSource<DependencyStatus>();
-        Answer(
-            "checkDependencies",
-            () => completion.SetResult(Setting("dependencyStatus", DependencyStatus.Available)),
-            _ => completion.SetResult(DependencyStatus.UnavailableOther));
+        DependencyStatus scripted = Setting("dependencyStatus", DependencyStatus.Available);
+        Answer("checkDependencies", () => End(scripted), _ => End(DependencyStatus.UnavailableOther));
         return completion.Task;
+
+        // Checking and fixing takes a frame longer than a plain request, so a prompt test group is known when it ends.
+        void End(DependencyStatus status) => DelayedCall.AfterRealTime(0, () => completion.SetResult(status));
     }
 
     public Task<string> GetTokenAsync(bool forceRefresh)

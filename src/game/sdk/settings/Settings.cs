@@ -1,4 +1,5 @@
 using Korvel.Monetization.Ads;
+using Korvel.Segmentation;
 using Plumfall.Services;
 using Plumfall.Services.Mediation;
 
@@ -44,6 +45,7 @@ public sealed class Settings : Asset
     public float quibboFeedbackCooldown = 60;
     public InternetConnectionSettings internetConnectionSettings = new();
     public Template? firebaseDebugCanvas;
+    public SegmentationSettings? segmentationSettings;
     public ESegmentationType activeSegmentationType;
     public string privacyPolicyUrl = "";
     public string termsOfServiceUrl = "";
@@ -54,6 +56,8 @@ public sealed class Settings : Asset
     public int EditorTestGroupID => editorTestGroupID;
 
     public Template? FirebaseDebugCanvas => firebaseDebugCanvas;
+
+    public SegmentationSettings? SegmentationSettings => segmentationSettings;
 
     public InternetConnectionSettings InternetConnectionSettings => internetConnectionSettings;
 
