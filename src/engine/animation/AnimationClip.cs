@@ -3,8 +3,8 @@ namespace Plumfall.Engine;
 /// <summary>The keys of one channel; the mask picks the axes that they drive.</summary>
 internal readonly record struct AnimationTrack(int Channel, Keyframes Keys, Vector4 Mask);
 
-/// <summary>A call that a clip makes at a time.</summary>
-internal sealed record AnimationEvent(float Time, ContentNode Call);
+/// <summary>A call that a clip makes, or a sound that it plays, at a time.</summary>
+internal sealed record AnimationEvent(float Time, ContentNode Call, AudioClip? Sound);
 
 /// <summary>The keyframed motion of a state, with its events.</summary>
 internal sealed class AnimationClip

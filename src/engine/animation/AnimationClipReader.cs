@@ -29,8 +29,8 @@ internal sealed class AnimationClipReader(AnimationSet set, ContentNode? optiona
                from property in entry.Value.Entries
                select (target, property.Key, property.Value),
         ];
-        AnimationEvent[] events = [.. ReadEvents(state["events"]).OrderBy(timed => timed.Time)];
-        set.Events.AddRange(events);
+        AnimationEvent[] events = [.. ReadEvents(state, "sounds").Concat(ReadEvents(state, "events")).OrderBy(timed => timed.Time)];
+        set.Events.AddRange(events.Where(timed => timed.Sound == null));
         float length = ReadLength(state, [.. tracks.Select(track => track.Keys)], events);
         bool loops = state["loop"]?.Flag == true && length > 0;
         Ease? ease = state["ease"]?.As<Ease>();
@@ -57,10 +57,10 @@ internal sealed class AnimationClipReader(AnimationSet set, ContentNode? optiona
         return length > 0 || !tracks.Any(keys => keys.List?.Count > 1) ? length : throw state.Error("a list of keys needs a 'length'");
     }
 
-    private static IEnumerable<AnimationEvent> ReadEvents(ContentNode? node) =>
-        from entry in node?.Entries ?? []
+    private static IEnumerable<AnimationEvent> ReadEvents(ContentNode state, string key) =>
+        from entry in state[key]?.Entries ?? []
         from call in entry.Value.OneOrMany
-        select new AnimationEvent((call with { Scalar = entry.Key }).Number, call);
+        select new AnimationEvent((call with { Scalar = entry.Key }).Number, call, key == "sounds" ? AudioClip.Read(call) : null);
 
     private static ChannelKind KindOf(ContentNode keys)
     {

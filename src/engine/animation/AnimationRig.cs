@@ -27,7 +27,11 @@ internal sealed class AnimationRig(AnimationSet set, SceneObject root)
         }
     }
 
-    public void Raise(AnimationEvent timed) => _calls.GetValueOrDefault(timed)?.Invoke(null);
+    public void Raise(AnimationEvent timed)
+    {
+        timed.Sound?.Play();
+        _calls.GetValueOrDefault(timed)?.Invoke(null);
+    }
 
     public void Show(LayerPlayer[] layers)
     {

@@ -15,12 +15,17 @@ public abstract class Pressable : Control, IPointerDownHandler, IPointerUpHandle
 {
     private const float PressSeconds = 0.04f;
     private const float ReleaseSeconds = 0.09f;
+    private const string DefaultSound = "ui/click";
 
     /// <summary>The child that moves and scales while pressed.</summary>
     [Authored] private RectTransform? _face;
     [Authored] private Vector2 _pressOffset = new(0, -4);
     [Authored] private float _pressScale = 1;
     [Authored] private bool _dimsWhenDisabled = true;
+
+    /// <summary>In place of the usual click.</summary>
+    [Authored] private AudioClip? _sound;
+    [Authored] private bool _silent;
 
     private float _depth;
     private Vector2 _restPosition;
@@ -43,6 +48,7 @@ public abstract class Pressable : Control, IPointerDownHandler, IPointerUpHandle
     {
         if (IsInteractable)
         {
+            (_silent ? null : _sound ?? AudioClip.Find(DefaultSound))?.Play();
             OnClicked();
         }
     }

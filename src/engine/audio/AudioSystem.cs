@@ -1,0 +1,46 @@
+namespace Plumfall.Engine;
+
+/// <summary>Keeps the list of what is playing. It makes no samples: a host that has a sound device follows the list.</summary>
+internal sealed class AudioSystem() : EngineSystem(FramePhase.Audio)
+{
+    private int _lastId;
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Includes those that are over and wait to be reused.</summary>
+    public List<Playback> Playbacks { get; } = [];
+
+    public Playback Start(AudioClip clip, AudioSource? source, float volume, bool isOneShot)
+    {
+        Playback? playback = Playbacks.Find(static candidate => candidate.IsOver);
+        if (playback == null)
+        {
+            playback = new Playback();
+            Playbacks.Add(playback);
+        }
+
+        playback.Start(++_lastId, clip, source, volume, isOneShot);
+        return playback;
+    }
+
+    public void StopAll(AudioSource source)
+    {
+        foreach (Playback playback in Playbacks)
+        {
+            if (playback.Source == source)
+            {
+                playback.End();
+            }
+        }
+    }
+
+    public bool IsUsedBy(AudioSource source) => Playbacks.Exists(playback => playback.Source == source);
+
+    protected internal override void Update()
+    {
+        foreach (Playback playback in Playbacks)
+        {
+            playback.Advance();
+        }
+    }
+}
