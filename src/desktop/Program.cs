@@ -25,9 +25,10 @@ public static class Program
 
         GameBoot.Start(runtime);
         using var window = GameWindow.Open(options);
+        using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
         Runtime.LoadFirstScene();
-        GameLoop.Run(window);
+        GameLoop.Run(window, sound);
         Runtime.Stop();
         return ExitCodes.Success;
     }

@@ -10,7 +10,7 @@ internal static class GameLoop
     // Where the display paces the frames, sleeping a whole period as well would miss every other refresh.
     private const double DisplayLead = 0.002;
 
-    public static void Run(GameWindow window)
+    public static void Run(GameWindow window, SoundDevice? sound)
     {
         long previous = Stopwatch.GetTimestamp();
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
@@ -32,6 +32,7 @@ internal static class GameLoop
                 window.Draw();
             }
 
+            sound?.Update(isSuspended: window.IsMinimised);
             double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(start).TotalSeconds;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(rest, 0)));
         }

@@ -13,16 +13,35 @@ internal static unsafe class NativeLog
     // The window library's codes for "no such API" and "no such version".
     private static readonly string[] ContextErrors = ["GLFW: Error: 65542", "GLFW: Error: 65543"];
 
+    private static List<string>? _captured;
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Write);
     }
 
+    /// <summary>Gives all that the library says during a call, instead of logging it.</summary>
+    public static List<string> Capture(Action call)
+    {
+        List<string> lines = _captured = [];
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        call();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        _captured = null;
+        return lines;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
         string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (_captured != null)
+        {
+            _captured.Add(message);
+            return;
+        }
+
         DebugLog.Warning(message);
 
         // The library carries on after these failures and crashes, and an exception cannot pass through its frames.

@@ -45,7 +45,7 @@ public sealed class AudioClip : IContentValue<AudioClip>
     public override string ToString() => Path;
 
     /// <summary>Renders every clip on a background thread, so that none is late when it is first played.</summary>
-    internal static void Prewarm() => new Thread(() => ContentCheck.ProblemsOf(AllPaths, path => Load(path).Render()))
+    public static void Prewarm() => new Thread(() => ContentCheck.ProblemsOf(AllPaths, path => Load(path).Render()))
     {
         IsBackground = true,
         Priority = ThreadPriority.BelowNormal,

@@ -1,7 +1,7 @@
 namespace Plumfall.Engine;
 
 /// <summary>Turns what is playing into one stream of samples. The main thread steers it, and a sound device's thread drains it.</summary>
-internal sealed class SampleMixer
+public sealed class SampleMixer
 {
     private const int MostVoices = 32;
 
