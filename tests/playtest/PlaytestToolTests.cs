@@ -14,7 +14,8 @@ public sealed class PlaytestToolTests : IDisposable
     {
         (string before, string after) = (Path.Combine(_folder.Path, "before.png"), Path.Combine(_folder.Path, "after.png"));
 
-        (int exitCode, string output) = Play($"{TestScene} --window\nwait 0.1\nshot {before}\ntap Continue\nuntil NEW\nwait 1\nshot {after}", hasDisplay: true);
+        (int exitCode, string output) =
+            Play($"{TestScene} --window\nwait 0.1\nshot {before}\ntap Continue\nuntil NEW\nwait 1\nshot {after}", hasDisplay: true);
 
         Assert.True(exitCode == 0, output);
         using SKBitmap closed = SKBitmap.Decode(before);

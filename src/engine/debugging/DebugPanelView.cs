@@ -23,8 +23,9 @@ internal sealed class DebugPanelView : Component
             row.Destroy();
         }
 
-        IEnumerable<DebugOption> options = containers.SelectMany(DebugOption.AllOf);
-        foreach (IGrouping<string, DebugOption> category in options.GroupBy(option => option.Category).OrderBy(group => group.Key, StringComparer.Ordinal))
+        IEnumerable<DebugOption> options = containers.SelectMany(DebugOption.AllOf)
+            .OrderBy(option => option.Category, StringComparer.Ordinal);
+        foreach (IGrouping<string, DebugOption> category in options.GroupBy(option => option.Category))
         {
             _heading.Instantiate<Label>(_list).Text = category.Key;
             _rows.AddRange(category.Select(AddRow));

@@ -55,5 +55,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
     /// <summary>"#RRGGBB", without the opacity.</summary>
     public string ToHex() => $"#{(int)MathF.Round(R * 255):X2}{(int)MathF.Round(G * 255):X2}{(int)MathF.Round(B * 255):X2}";
 
+    /// <summary>The grey that looks as bright.</summary>
+    public Color ToGrey()
+    {
+        float brightness = (0.3f * R) + (0.59f * G) + (0.11f * B);
+        return new Color(brightness, brightness, brightness, A);
+    }
+
     public Vector4 ToVector() => new(R, G, B, A);
 }

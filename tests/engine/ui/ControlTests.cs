@@ -99,7 +99,8 @@ public class ControlTests
     public void AScrollViewCoastsSpringsBackAndTakesTheWheel()
     {
         using var run = new TestRun();
-        ScrollView view = Spawn<ScrollView>(run, "{ extends: templates/kit/scroll-list, children: { Content/Row: { rect: { size: 984 } } } }");
+        ScrollView view = Spawn<ScrollView>(
+            run, "{ extends: templates/kit/scroll-list, children: { Content/Row: { rect: { size: 984 } } } }");
         const float lowest = 600;
         Vector2 reported = default;
         view.OnValueChanged.Add(position => reported = position);
@@ -122,5 +123,6 @@ public class ControlTests
         Assert.Equal(1, reported.Y);
     }
 
-    private static T Spawn<T>(TestRun run, string yaml) where T : class => run.Spawn(yaml, run.Spawn("{ rect: fill, Canvas: 0 }")).Get<T>()!;
+    private static T Spawn<T>(TestRun run, string yaml) where T : class =>
+        run.Spawn(yaml, run.Spawn("{ rect: fill, Canvas: 0 }")).Get<T>()!;
 }

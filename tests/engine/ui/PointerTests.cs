@@ -12,7 +12,9 @@ public class PointerTests
     [InlineData("{ rect: fill, HitArea: , Canvas: -1 }", "Under")]
     [InlineData("{ rect: fill, HitArea: , CanvasGroup: { alpha: 0, interactable: false } }", "Over")]
     [InlineData("{ CanvasGroup: { blocksRaycasts: false }, children: { In: { rect: { size: 9 }, HitArea: , CanvasGroup: 1 } } }", "Under")]
-    [InlineData("{ CanvasGroup: { blocksRaycasts: false }, children: { In: { rect: { size: 9 }, HitArea: , CanvasGroup: { ignoreParents: true } } } }", "In")]
+    [InlineData(
+        "{ CanvasGroup: { blocksRaycasts: false }, children: { In: { rect: {size: 9}, HitArea: , CanvasGroup: {ignoreParents: true} } } }",
+        "In")]
     [InlineData("{ rect: { at: [50, 0], size: 20 }, RectMask: , children: { In: { rect: { size: 500 }, HitArea: } } }", "Under")]
     [InlineData("{ rect: { at: [0, 50], size: [200, 10] }, turn: 90, HitArea: }", "Over")]
     public void TheHitTestFindsTheTopmostGraphic(string over, string expected)

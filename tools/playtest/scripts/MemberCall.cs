@@ -19,7 +19,8 @@ internal static class MemberCall
         string[] arguments = [.. CommandLineParser.SplitCommandLine(argumentText)];
         MethodInfo method = FindMethod(type, name[(dot + 1)..], arguments.Length);
         object? target = method.IsStatic ? null : FindInstance(type);
-        object?[] values = [.. method.GetParameters().Select((parameter, i) => i < arguments.Length ? Read(arguments[i], parameter) : Type.Missing)];
+        object?[] values =
+            [.. method.GetParameters().Select((parameter, i) => i < arguments.Length ? Read(arguments[i], parameter) : Type.Missing)];
         Guarded.Run(() => Report(name, method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null)));
     }
 
@@ -37,8 +38,10 @@ internal static class MemberCall
 
     private static MethodInfo FindMethod(Type type, string name, int argumentCount) =>
         type.GetMethods(Any)
-            .Where(method => !method.ContainsGenericParameters && (method.Name == name || method.Name == $"get_{name}" || method.Name == $"set_{name}"))
-            .Where(method => method.GetParameters() is var all && all.Length >= argumentCount && all[argumentCount..].All(rest => rest.IsOptional))
+            .Where(method => !method.ContainsGenericParameters)
+            .Where(method => method.Name == name || method.Name == $"get_{name}" || method.Name == $"set_{name}")
+            .Where(method => method.GetParameters().Length >= argumentCount)
+            .Where(method => method.GetParameters()[argumentCount..].All(rest => rest.IsOptional))
             .MinBy(method => method.GetParameters().Length)
         ?? throw new PlaytestException($"{type.Name} has no '{name}' that takes {argumentCount} arguments.");
 

@@ -14,7 +14,7 @@ public sealed class PlayScript
     /// <param name="folder">Where the script's own content folder is looked for.</param>
     public PlayScript(string text, string folder = ".")
     {
-        _lines = [.. text.Split('\n').Select(line => line.Trim()).Select(line => line.StartsWith('#') ? "" : line.Split(" # ")[0].TrimEnd())];
+        _lines = [.. text.Split('\n').Select(WithoutComment)];
         _folder = folder;
         int unknown = Array.FindIndex(_lines, line => line != "" && !StepNames.Contains(Steps.SplitWord(line).Word));
         if (unknown >= 0)
@@ -54,6 +54,8 @@ public sealed class PlayScript
         session.Boot();
     }
 
+    private static string WithoutComment(string line) => line.TrimStart().StartsWith('#') ? "" : line.Split(" # ")[0].Trim();
+
     private void PlayLine(PlaySession session, int index)
     {
         (string step, string rest) = Steps.SplitWord(_lines[index]);
@@ -62,14 +64,16 @@ public sealed class PlayScript
             if (step == OptionsStep)
             {
                 var options = PlayOptions.Parse(rest);
-                session.AddOptions(options with { ContentFolder = options.ContentFolder is { } content ? Path.Combine(_folder, content) : null });
+                string? content = options.ContentFolder == null ? null : Path.Combine(_folder, options.ContentFolder);
+                session.AddOptions(options with { ContentFolder = content });
             }
             else if (step != "")
             {
                 (Steps.All.GetValueOrDefault(step) ?? throw new PlaytestException("This step takes nothing."))(session, rest);
             }
         }
-        catch (Exception exception) when (exception is PlaytestException or JsonException or ContentException || Files.IsFileProblem(exception))
+        catch (Exception exception)
+            when (exception is PlaytestException or JsonException or ContentException || Files.IsFileProblem(exception))
         {
             throw Fault(index, exception.Message);
         }

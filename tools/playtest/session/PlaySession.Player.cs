@@ -32,7 +32,8 @@ public sealed partial class PlaySession
         {
             TapTarget? before = target;
             target = Screen().Find(pattern);
-            return target != null && target.Control == before?.Control && Vector2.Distance(target.Point, before.Point) <= SteadyPointsAFrame;
+            return target != null && target.Control == before?.Control
+                && Vector2.Distance(target.Point, before.Point) <= SteadyPointsAFrame;
         }
     }
 

@@ -44,7 +44,11 @@ public sealed partial class PlaySession
             return;
         }
 
-        var overlay = new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace, MergeNullValueHandling = MergeNullValueHandling.Merge };
+        var overlay = new JsonMergeSettings
+        {
+            MergeArrayHandling = MergeArrayHandling.Replace,
+            MergeNullValueHandling = MergeNullValueHandling.Merge,
+        };
         EditServiceFile("config.json", config => config.Merge(ServiceConfig.Parse(json), overlay));
     }
 
@@ -54,7 +58,8 @@ public sealed partial class PlaySession
     /// <summary>Waits until this run's journal has such a call, with the text somewhere in the JSON of its arguments.</summary>
     public void Journal(string service, string call, string text = "")
     {
-        Until(() => ServiceJournal.Calls(service, call).Exists(HasText), Patience, $"{service}.{call} {text}".TrimEnd() + " in the journal");
+        string wanted = $"{service}.{call} {text}".TrimEnd();
+        Until(() => ServiceJournal.Calls(service, call).Exists(HasText), Patience, $"{wanted} in the journal");
 
         bool HasText(JournalEntry entry) => entry.Args.ToString(Formatting.None).Contains(text, StringComparison.Ordinal);
     }

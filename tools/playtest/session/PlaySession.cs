@@ -28,7 +28,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
 
     public PlayOptions Options { get; private set; } = options ?? new PlayOptions();
 
-    public string DataFolder => Options.Launch.DataFolder ?? (_temporaryFolder ??= Directory.CreateTempSubdirectory("plumfall-play-").FullName);
+    public string DataFolder =>
+        Options.Launch.DataFolder ?? (_temporaryFolder ??= Directory.CreateTempSubdirectory("plumfall-play-").FullName);
 
     public GameWindow? Window { get; private set; }
 
@@ -65,8 +66,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
             throw new PlaytestException($"There is no scene '{Options.Scene}'.");
         }
 
-        LaunchOptions launch = Options.Launch with { Size = Options.Launch.Size ?? new PixelSize(Engine.Screen.Width, Engine.Screen.Height) };
-        Window = Options.HasWindow ? GameWindow.Open(launch, waitsForDisplay: false) : null;
+        PixelSize size = Options.Launch.Size ?? new PixelSize(Engine.Screen.Width, Engine.Screen.Height);
+        Window = Options.HasWindow ? GameWindow.Open(Options.Launch with { Size = size }, waitsForDisplay: false) : null;
         _preparations.ForEach(prepare => prepare());
         Runtime.LoadFirstScene(Options.Scene);
         CheckLog();

@@ -45,7 +45,8 @@ public sealed class ScreenView
         IEnumerable<string> controls = Controls.Select(target =>
         {
             string captions = Quote(_labels.Where(label => ControlOf(label.Owner) == target.Control).Select(TextOf));
-            return FormattableString.Invariant($"  {target.Control.Path} at {target.Point.X:F0} {Screen.Height - target.Point.Y:F0} {captions}").TrimEnd();
+            string place = FormattableString.Invariant($"{target.Point.X:F0} {Screen.Height - target.Point.Y:F0}");
+            return $"  {target.Control.Path} at {place} {captions}".TrimEnd();
         });
         return string.Join('\n', [$"texts: {Quote(Texts)}", "controls:", .. controls]);
     }
@@ -55,7 +56,8 @@ public sealed class ScreenView
     private static bool Matches(string pattern, string text) => FileSystemName.MatchesSimpleExpression(pattern, text);
 
     private static bool IsReadable(UiItem item) =>
-        item.Graphic is Label label && !string.IsNullOrWhiteSpace(label.Text) && item.IsVisible && item.Alpha * label.Alpha >= FaintestAlpha;
+        item.Graphic is Label label && !string.IsNullOrWhiteSpace(label.Text)
+        && item.IsVisible && item.Alpha * label.Alpha >= FaintestAlpha;
 
     private static string TextOf(Label label)
     {

@@ -121,7 +121,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         }
         else if (seconds > 0)
         {
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / seconds, Maths.Clamp01(seconds * VelocitySmoothing));
+            Vector2 latest = (Content.AnchoredPosition - _lastPosition) / seconds;
+            Velocity = Vector2.Lerp(Velocity, latest, Maths.Clamp01(seconds * VelocitySmoothing));
         }
 
         if (Content.AnchoredPosition != _lastPosition)
@@ -153,7 +154,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         return Vector2.Clamp(position, range.Min, range.Max);
     }
 
-    private void MoveTo(Vector2 position) => Content.AnchoredPosition = (position * Axes) + (Content.AnchoredPosition * (Vector2.One - Axes));
+    private void MoveTo(Vector2 position) =>
+        Content.AnchoredPosition = (position * Axes) + (Content.AnchoredPosition * (Vector2.One - Axes));
 
     private Vector2 ToContentSpace(Vector2 screenPoint) => Content.Parent!.ToLocalPoint(new Vector3(screenPoint, 0)).AsVector2();
 }

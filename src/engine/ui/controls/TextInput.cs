@@ -168,6 +168,7 @@ public class TextInput : Control, IPointerClickHandler
 
         Rect block = _label.TextRect;
         caret.Size = caret.Size with { Y = layout.FontSize };
-        caret.Position = _label.Transform.ToWorldPoint(new Vector3(block.Min.X + _caretPlace.Offset.X, block.Max.Y - _caretPlace.Offset.Y, 0));
+        var point = new Vector3(block.Min.X + _caretPlace.Offset.X, block.Max.Y - _caretPlace.Offset.Y, 0);
+        caret.Position = _label.Transform.ToWorldPoint(point);
     }
 }

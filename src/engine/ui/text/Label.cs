@@ -10,6 +10,7 @@ public class Label : Graphic
     private TextLayout? _freeLayout;
     private TextLayout? _wrappedLayout;
     private TextStyle? _look;
+    private bool _isGrey;
 
     public string Text
     {
@@ -81,6 +82,7 @@ public class Label : Graphic
 
     protected internal override void Draw(List<UiQuad> quads, UiQuad quad)
     {
+        _isGrey = quad.Grayscale > 0;
         if (Text.Length > 0)
         {
             quads.Add(quad with { Rect = TextRect, Picture = Layout, Color = Color.White.WithAlpha(quad.Color.A) });
@@ -90,6 +92,7 @@ public class Label : Graphic
     private TextLayout Reuse(ref TextLayout? cached, Vector2 box)
     {
         (float size, Color color, Color outline) = (Size ?? Style.Size, Color.WithAlpha(1), Outline ?? Style.Outline);
+        (color, outline) = _isGrey ? (color.ToGrey(), outline.ToGrey()) : (color, outline);
         if (_look == null || (_look.Size, _look.Color, _look.Outline, _look.IsBold) != (size, color, outline, Style.IsBold))
         {
             _look = new TextStyle(size, color, outline, Style.IsBold);
