@@ -8,6 +8,9 @@ internal sealed class FrameRenderer : IDisposable
 {
     private readonly Engine.Color _surround = Theme.Colors["surround"];
     private readonly TextureCache _textures = new();
+    private readonly DrawList _list = new();
+    private readonly WorldRenderer _world;
+    private readonly RenderedPictures _pictures;
     private readonly UiRenderer _ui;
     private readonly bool _isSmooth;
     private RenderTarget? _frame;
@@ -15,7 +18,9 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(bool isSmooth)
     {
         _isSmooth = isSmooth;
-        _ui = new UiRenderer(_textures, (in _) => null);
+        _world = new WorldRenderer(isSmooth);
+        _pictures = new RenderedPictures(_world, _textures, isSmooth);
+        _ui = new UiRenderer(_textures, _pictures.ForUi);
     }
 
     public void Draw(Viewport viewport)
@@ -47,6 +52,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _frame?.Dispose();
+        _pictures.Dispose();
+        _world.Dispose();
         _textures.Dispose();
     }
 
@@ -65,12 +72,30 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(Viewport viewport, RenderTarget? target)
     {
-        Rlgl.DisableFramebuffer();
-        target?.Bind();
-        Rlgl.Viewport(0, 0, viewport.Window.Width, viewport.Window.Height);
-        Raylib.ClearBackground(Raylib.ColorFromNormalized(_surround.ToVector()));
         _textures.FreeUnused();
-        _ui.Collect();
+        _world.FreeUnused();
+        bool isWorldHidden = _ui.Collect();
+        _pictures.BeginFrame(_ui.Quads, viewport.PixelsPerPoint);
+        var screen = new Surface(target, viewport.Left, viewport.Bottom, viewport.Width, viewport.Height);
+        new Surface(target, 0, 0, viewport.Window.Width, viewport.Window.Height).Clear(_surround);
+        if (!isWorldHidden)
+        {
+            DrawCameras(screen);
+        }
+
+        screen.Bind();
         _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
+    }
+
+    private void DrawCameras(Surface screen)
+    {
+        List<Camera> cameras = Camera.OnScreen;
+        int lastOpaque = cameras.FindLastIndex(static camera => camera.Background.A >= 1);
+        for (int i = Math.Max(lastOpaque, 0); i < cameras.Count; i++)
+        {
+            _list.Collect(cameras[i], screen.Height);
+            _pictures.Prepare(_list);
+            _world.Draw(_list, screen, i == lastOpaque ? cameras[i].Background : null, _pictures.ForWorld);
+        }
     }
 }

@@ -94,6 +94,13 @@ internal static unsafe class Gl
         return SoftwareRenderers.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>For the texture that is bound.</summary>
+    public static void SetWrap(int mode)
+    {
+        TexParameter(Texture2D, TextureWrapS, mode);
+        TexParameter(Texture2D, TextureWrapT, mode);
+    }
+
     private static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, name, out nint function))

@@ -50,14 +50,27 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
-        Rlgl.DisableFramebuffer();
+        KeepOnlyTexture();
         Rlgl.UnloadTexture(Texture.Id);
+    }
+
+    /// <summary>Frees the buffers, for a picture that is finished.</summary>
+    public void KeepOnlyTexture()
+    {
+        if (_renderbuffers.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableFramebuffer();
         uint* framebuffers = stackalloc uint[] { _resolved, _drawn };
         Gl.DeleteFramebuffers(2, framebuffers);
         foreach (uint renderbuffer in _renderbuffers)
         {
             Gl.DeleteRenderbuffers(1, &renderbuffer);
         }
+
+        _renderbuffers.Clear();
     }
 
     private void Copy(uint from, uint to)

@@ -2,7 +2,7 @@ namespace Plumfall.Engine;
 
 /// <summary>
 /// A picture that the host rasterises for the window's real pixels. In content: the path of an SVG file below sprites/,
-/// or <c>{ file: kit/button, tone: green }</c> for one that is drawn in a colour family.
+/// or <c>{ file: kit/button, tone: green }</c> for one that is drawn in a colour family, or a <see cref="ModelSprite"/>.
 /// </summary>
 public abstract class Sprite : IContentValue<Sprite>
 {
@@ -24,6 +24,11 @@ public abstract class Sprite : IContentValue<Sprite>
 
     public static Sprite Read(ContentNode node)
     {
+        if (node.Map?.ContainsKey("model") == true)
+        {
+            return ModelSprite.ReadModel(node);
+        }
+
         ContentNode file = node;
         if (node.Map != null)
         {
