@@ -10,6 +10,7 @@ const float GroundShade = 0.16;
 const float GroundShadeHeight = 0.35;
 
 uniform vec3 towardsSun;
+uniform vec3 fill;
 uniform vec3 halfway;
 uniform float shadowSpread;
 uniform sampler2DShadow shadowMap;
@@ -47,7 +48,8 @@ void main()
     vec3 normal = normalize(surface.xyz);
     float lit = sunlit();
     float light = smoothstep(-0.3, 0.85, dot(normal, towardsSun));
-    vec3 shading = mix(Shade, Sun, min(light, mix(LightInShadow, 1.0, lit)));
+    light = min(light, mix(LightInShadow, 1.0, lit)) + max(dot(normal, fill), 0.0);
+    vec3 shading = mix(Shade, Sun, min(light, 1.0));
 
     // Sides darken where they meet the ground, which seats them on it.
     shading *= 1.0 - GroundShade * max(1.0 - abs(surface.w) / GroundShadeHeight, 0.0) * (1.0 - max(normal.y, 0.0));

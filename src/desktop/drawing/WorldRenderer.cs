@@ -75,6 +75,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         shader.Set("shadowOffset", 2 * (shadowView?.HalfSize.X ?? 0) * ShadowOffset);
         shader.Set("shadowSpread", ShadowSpread);
         shader.Set("towardsSun", list.Sun.Direction);
+        shader.Set("fill", list.Sun.Fill);
         shader.Set("halfway", (list.Sun.Direction - list.View.Forward).Normalized());
         shader.Set("grayscale", grayscale);
         shader.SetTextureSlot("picture", PictureSlot);

@@ -7,12 +7,18 @@ public sealed class Sunlight
     private const float MoveStep = 1 / 64f;
     private const float GrowthStep = 1.25f;
     private const float Margin = 1.06f;
-    private const float SmallestArea = 0.25f;
+    private const float FillStrength = 0.45f;
+
+    // Shadows are as soft as their texels are large, so a close-up keeps a generous area.
+    private const float SmallestArea = 7;
 
     private static readonly Vector3 TowardsSun = Vector3.Normalize(new Vector3(-0.42f, 0.85f, -0.36f));
 
     /// <summary>From a surface towards the light.</summary>
     public Vector3 Direction { get; private set; }
+
+    /// <summary>Towards a weak light at the viewer, as long as it is strong. It brightens faces for a camera at eye level.</summary>
+    public Vector3 Fill { get; private set; }
 
     /// <summary>The light's view of everything that casts a shadow; none when nothing does.</summary>
     public ViewVolume? ShadowView { get; private set; }
@@ -21,6 +27,7 @@ public sealed class Sunlight
     {
         Vector3 right = view.Rotation.Rotate(Vector3.UnitX);
         Direction = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X)).Rotate(TowardsSun);
+        Fill = -view.Forward * (1 - MathF.Abs(view.Forward.Y)) * FillStrength;
         Quaternion rotation = Rotations.Looking(-Direction);
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         (Vector3 min, Vector3 max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
