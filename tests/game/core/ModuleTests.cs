@@ -1,0 +1,116 @@
+using Korvel.Core;
+
+namespace Plumfall.Tests.Game.Core;
+
+public class ModuleTests
+{
+    private enum Outcome { Succeeds, Fails, Throws, TakesTime }
+
+    [Fact]
+    public void TheRunGoesOnAfterAFailureOrAGapAndStopsAtAnException() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun([("definitions/probes.yaml", """
+            Failing: { class: ProbeModule, outcome: Fails }
+            Slow: { class: ProbeModule, outcome: TakesTime }
+            Throwing: { class: ProbeModule, outcome: Throws }
+            Unreached: { class: ProbeModule }
+            """)]);
+        SceneObject host = run.Spawn("{ active: false, CoreModuleInitializer: { modules: [Failing, null, Slow, Throwing, Unreached] } }");
+        IModuleInitializer initializer = host.Get<IModuleInitializer>()!;
+        List<string> events = [];
+        initializer.OnModulesProgress += progress => events.Add(progress.Finished ? "done" : progress.ModuleName);
+        initializer.OnModulesActivated += () => events.Add($"finished: {initializer.IsFinished}");
+
+        host.SetActive(true);
+        Assert.False(initializer.IsFinished);
+        run.Seconds(1);
+
+        Assert.Equal(["Failing", "done", "NULL", "done", "Slow", "done", "Throwing", "finished: True"], events);
+        Assert.True(run.HasLogged("(!)[ProbeModule] Failing activation failed! Check log for errors."));
+        Assert.True(run.HasLogged("Module at index 2/5 is null!"));
+        Assert.True(run.HasLogged("Module 3 (Throwing) failed activation: jammed\n"));
+        Assert.True(run.HasLogged($"(2/5) NULL:\t0ms{Environment.NewLine}(3/5) Slow:\tFAILED ❌"));
+    });
+
+    [Fact]
+    public void ServicesAreFoundInBindOrderOnceTheSystemModuleHasRun() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun([("definitions/probes.yaml", """
+            Whole: { class: SystemModule, systems: [{ class: ProbeCreator, config: 2 }] }
+            Gapped: { class: SystemModule, systems: [null, { class: ProbeCreator, config: 3 }] }
+            """)]);
+        var early = new ProbeSystem(1);
+        SystemProvider.Bind(early);
+        SystemProvider.Bind<ISystem>(early);
+        Assert.True(run.HasLogged("Failed to bind 'ProbeSystem' - already bound!"));
+        Assert.Null(SystemProvider.Get<ProbeSystem>());
+        Assert.True(run.HasLogged("Failed to find System of type 'ProbeSystem'"));
+
+        Assert.True(Assets.Find<AModule>("Whole")!.Activate().IsCompletedSuccessfully);
+        Assert.True(Assets.Find<AModule>("Gapped")!.Activate().IsFaulted);
+
+        List<(int, int)> setups = [];
+        SystemProvider.ForEach<ProbeSystem>(system => setups.Add((system.Number, system.Setups)));
+        Assert.Equal([(1, 1), (2, 1), (3, 0)], setups);
+        Assert.Same(early, SystemProvider.Get<ISystem>());
+        Assert.True(run.HasLogged("System Modules null at indices: 0"));
+    });
+
+    [Fact]
+    public void TheOrderCheckSortsOrNamesWhatIsWrong() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun();
+        AModule late = new SystemModule();
+        AModule definitions = new DefinitionModule { Name = "Definitions" };
+        AModule databases = new DatabaseModule();
+
+        Assert.True(ModuleDependencyResolver.TrySortModules([late, definitions, databases], out AModule[] sorted));
+        Assert.Equal([databases, definitions, late], sorted);
+
+        (AModule?[] Modules, string Message)[] faults =
+        [
+            ([databases, null], "Module at index 1 is null."),
+            ([definitions], "Definitions (DefinitionModule)\n\nhas missing dependencies:\nDatabaseModule"),
+            ([late, new EagerModule()], " (EagerModule)\n\nis a non-late module with late module dependency:\nSystemModule"),
+            ([databases, new CircularModule()], "The following modules have cyclic dependencies:\n (CircularModule)"),
+        ];
+        Assert.All(faults, fault => Assert.Equal(fault.Message, ModuleDependencyResolver.ValidateDependencies(fault.Modules).ErrorMessage));
+
+        SceneObject misordered = TestRun.Parse("CoreModuleInitializer: { modules: [{ class: DefinitionModule }, { class: DatabaseModule }] }")
+            .As<Template>().Build();
+        Assert.Contains("below the DatabaseModule", Assert.Single(misordered.Components.SelectMany(component => component.FindProblems())));
+    });
+
+    private class ProbeModule : AModule
+    {
+        public Outcome Outcome { get; set; }
+
+        public override bool IsSetupValid => true;
+
+        protected override async Task<bool> ActivateModule()
+        {
+            await (Outcome == Outcome.TakesTime ? MainThread.Delay(100) : Task.CompletedTask);
+            return Outcome == Outcome.Throws ? throw new InvalidOperationException("jammed") : Outcome != Outcome.Fails;
+        }
+    }
+
+    [ModuleDependency(typeof(SystemModule))]
+    private sealed class EagerModule : ProbeModule;
+
+    [ModuleDependency(typeof(CircularModule))]
+    private sealed class CircularModule : ProbeModule;
+
+    private sealed class ProbeSystem(int number) : ISystem
+    {
+        public int Number => number;
+
+        public int Setups { get; private set; }
+
+        public void Setup() => Setups++;
+    }
+
+    private sealed class ProbeCreator : ASystemCreator<int>
+    {
+        protected override ISystem CreateSystem(int number) => new ProbeSystem(number);
+    }
+}
