@@ -30,7 +30,8 @@ public class DefinitionTests
         Assert.Throws<ContentException>(() => TestRun.Parse("ProbeGold").As<DefinitionRef<ARewardDefinition>>());
         Assert.Throws<DefinitionMismatchException>(() => DefinitionResolver.Editor.Resolve<CurrencyDefinition>(990001));
 
-        Assert.Equal(fish, JsonConvert.DeserializeObject<RewardAmountRemoteData>("""{"definition":"ProbeFish","amount":3}""").ToRewardAmount());
+        var remote = JsonConvert.DeserializeObject<RewardAmountRemoteData>("""{"definition":"ProbeFish","amount":3}""");
+        Assert.Equal(fish, remote.ToRewardAmount());
         Assert.False(new RewardAmountRemoteData("ProbeGold", 4).TryGetRewardAmount(out RewardAmount missed));
         Assert.Equal(4, missed.amount);
         Assert.True(run.HasLogged("Could not find Definition 'ProbeGold' of Type ARewardDefinition, was CurrencyDefinition"));

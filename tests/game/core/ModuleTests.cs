@@ -76,7 +76,8 @@ public class ModuleTests
         ];
         Assert.All(faults, fault => Assert.Equal(fault.Message, ModuleDependencyResolver.ValidateDependencies(fault.Modules).ErrorMessage));
 
-        SceneObject misordered = TestRun.Parse("CoreModuleInitializer: { modules: [{ class: DefinitionModule }, { class: DatabaseModule }] }")
+        SceneObject misordered = TestRun
+            .Parse("CoreModuleInitializer: { modules: [{ class: DefinitionModule }, { class: DatabaseModule }] }")
             .As<Template>().Build();
         Assert.Contains("below the DatabaseModule", Assert.Single(misordered.Components.SelectMany(component => component.FindProblems())));
     });

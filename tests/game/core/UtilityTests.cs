@@ -1,6 +1,8 @@
 using System.Reflection;
 using Korvel.Core;
 using Korvel.Localization;
+using Newtonsoft.Json;
+using Plumfall.Services;
 using AssemblyExtensions = Korvel.Core.AssemblyExtensions;
 
 namespace Plumfall.Tests.Game.Core;
@@ -15,7 +17,8 @@ public class UtilityTests
     [InlineData("k=a=b&pad=YQ==", "[k, a=b][pad, YQ==]")]
     [InlineData("a%20b=c%2Bd+e&bad=%zz", "[a b, c+d+e][bad, %zz]")]
     [InlineData(null, "")]
-    public void AQueryBecomesAMap(string? query, string expected) => Assert.Equal(expected, string.Concat(HttpUtility.ParseQueryString(query)));
+    public void AQueryBecomesAMap(string? query, string expected) =>
+        Assert.Equal(expected, string.Concat(HttpUtility.ParseQueryString(query)));
 
     [Fact]
     public void RangesWithTheSameSumAreNotEqual()
@@ -86,6 +89,28 @@ public class UtilityTests
         LocalizationUtility.AssignLocaAsync(label, new LocalizedString("probe.cat"));
         Assert.Equal("cat", label.Text);
     }
+
+    [Fact]
+    public void PushMessagesAreKeptFromBeforeTheFirstScene() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun([("scenes/Empty.yaml", "children:")]);
+        Runtime.LoadFirstScene("Empty");
+        void Receive(string action)
+        {
+            int count = FirebaseMessagingHelper.MessageCount;
+            ServiceConfig.Change(JsonConvert.SerializeObject(new { firebase = new { push = new { action } } }));
+            run.Until(() => FirebaseMessagingHelper.MessageCount > count);
+        }
+
+        Receive("first");
+        Receive("second");
+        Assert.True(FirebaseMessagingHelper.TryGetLastMessage(out FirebaseMessage? last));
+        Assert.Equal((1, "second"), (last.Index, last.Message!.Data["action"]));
+
+        FirebaseMessagingHelper.PurgeMessages();
+        Receive("third");
+        Assert.Equal(2, Assert.Single(FirebaseMessagingHelper.Messages).Index);
+    });
 
     private abstract class Bowl;
 

@@ -8,7 +8,8 @@ public sealed class DefinitionModule : AModule
 
     protected override Task<bool> ActivateModule()
     {
-        DefinitionResolver.Initialize(DatabaseProvider.Get<DefinitionDatabase>() ?? throw new MissingDatabaseException<DefinitionDatabase>());
+        DefinitionDatabase? database = DatabaseProvider.Get<DefinitionDatabase>();
+        DefinitionResolver.Initialize(database ?? throw new MissingDatabaseException<DefinitionDatabase>());
         return Task.FromResult(true);
     }
 }

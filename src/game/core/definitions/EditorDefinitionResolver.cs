@@ -19,7 +19,8 @@ public sealed class EditorDefinitionResolver(DefinitionDatabase? database) : IDe
 
     public string GetName(DefinitionId id) => Resolve(id).Name;
 
-    public ICollection<T> All<T>(ICollection<T>? collection = null) where T : ADefinition => DefinitionSearch.ByType(Definitions, collection);
+    public ICollection<T> All<T>(ICollection<T>? collection = null) where T : ADefinition =>
+        DefinitionSearch.ByType(Definitions, collection);
 
     private ADefinition? Find(DefinitionId id) => Definitions.FirstOrDefault(definition => definition.Id == id);
 }

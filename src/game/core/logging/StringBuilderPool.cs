@@ -39,7 +39,9 @@ public static class StringBuilderPool
         int count = _unaccountedBuilders;
         if (count >= UnaccountedErrorThreshold)
         {
-            LOG.Error("MEMORY LEAK! StringBuilders are not correctly disposed! There are over {0} unaccounted for.", UnaccountedErrorThreshold);
+            LOG.Error(
+                "MEMORY LEAK! StringBuilders are not correctly disposed! There are over {0} unaccounted for.",
+                UnaccountedErrorThreshold);
             return;
         }
 

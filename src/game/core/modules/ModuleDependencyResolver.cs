@@ -25,7 +25,8 @@ public static class ModuleDependencyResolver
 
     internal static Type[] DependenciesOf(AModule module) => DeclarationOf(module)?.Dependencies ?? [];
 
-    private static ModuleDependencyAttribute? DeclarationOf(AModule module) => module.GetType().GetCustomAttribute<ModuleDependencyAttribute>();
+    private static ModuleDependencyAttribute? DeclarationOf(AModule module) =>
+        module.GetType().GetCustomAttribute<ModuleDependencyAttribute>();
 
     private static ModuleSortResult Sort(IReadOnlyList<AModule?> modules, List<AModule> order)
     {

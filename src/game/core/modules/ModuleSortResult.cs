@@ -17,11 +17,15 @@ public readonly record struct ModuleSortResult(bool IsSuccess, string? ErrorTitl
     public static ModuleSortResult MissingDependency(bool isLate, AModule module, params Type[] types)
     {
         string problem = isLate ? "is a non-late module with late module dependency" : "has missing dependencies";
-        return new(false, "Missing Module Dependencies", $"{LabelOf(module)}\n\n{problem}:\n{string.Join('\n', types.Select(type => type.Name))}");
+        string names = string.Join('\n', types.Select(type => type.Name));
+        return new(false, "Missing Module Dependencies", $"{LabelOf(module)}\n\n{problem}:\n{names}");
     }
 
-    public static ModuleSortResult Cyclic(IEnumerable<AModule> modules) =>
-        new(false, "Cyclic Module Dependencies", $"The following modules have cyclic dependencies:\n{string.Join('\n', modules.Select(LabelOf))}");
+    public static ModuleSortResult Cyclic(IEnumerable<AModule> modules)
+    {
+        string labels = string.Join('\n', modules.Select(LabelOf));
+        return new(false, "Cyclic Module Dependencies", $"The following modules have cyclic dependencies:\n{labels}");
+    }
 
     private static string LabelOf(AModule module) => $"{module.Name} ({module.GetType().Name})";
 }

@@ -23,7 +23,8 @@ public static class AssemblyExtensions
         return IsFound(type, "Type {0} not found in any assembly", fullTypeName);
     }
 
-    public static bool TryGetProperty(this Type type, string propertyName, BindingFlags flags, [NotNullWhen(true)] out PropertyInfo? property) =>
+    public static bool TryGetProperty(
+        this Type type, string propertyName, BindingFlags flags, [NotNullWhen(true)] out PropertyInfo? property) =>
         TryGetMember("Property", type, propertyName, type.GetProperties(flags), out property);
 
     public static bool TryGetField(this Type type, string fieldName, BindingFlags flags, [NotNullWhen(true)] out FieldInfo? field) =>
@@ -37,7 +38,8 @@ public static class AssemblyExtensions
 
     public static IEnumerable<Type> GetAllTypes() => GetAssemblies().SelectMany(assembly => assembly.GetTypes());
 
-    public static List<Type> GetTypesOfBaseType(this Assembly assembly, Type baseType) => [.. assembly.GetTypes().Where(baseType.IsAssignableFrom)];
+    public static List<Type> GetTypesOfBaseType(this Assembly assembly, Type baseType) =>
+        [.. assembly.GetTypes().Where(baseType.IsAssignableFrom)];
 
     public static List<Type> GetTypesOfBaseType<T>(this Assembly assembly) => assembly.GetTypesOfBaseType(typeof(T));
 
@@ -77,7 +79,8 @@ public static class AssemblyExtensions
     }
 
     /// <summary>Reports each type with the interface's type arguments, once for each form of it that the type implements.</summary>
-    public static void GetSubTypesOfGenericInterface(Type interfaceType, Action<Type, Type[]> callback, Predicate<Type>? checkPredicate = null)
+    public static void GetSubTypesOfGenericInterface(
+        Type interfaceType, Action<Type, Type[]> callback, Predicate<Type>? checkPredicate = null)
     {
         if (!interfaceType.IsInterface || !interfaceType.IsGenericType)
         {
@@ -86,7 +89,8 @@ public static class AssemblyExtensions
 
         foreach ((Type type, Type contract) in GetAllTypes().SelectMany(type => type.GetInterfaces().Select(contract => (type, contract))))
         {
-            if (contract.IsGenericType && contract.GetGenericTypeDefinition().IsAssignableTo(interfaceType) && Accepts(checkPredicate, type))
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition().IsAssignableTo(interfaceType)
+                && Accepts(checkPredicate, type))
             {
                 callback(type, contract.GetGenericArguments());
             }
@@ -103,14 +107,16 @@ public static class AssemblyExtensions
 
         foreach (Type type in GetAllTypes())
         {
-            if (type.TryGetGenericBaseType(out Type? nearest, out Type[]? arguments) && nearest == baseType && Accepts(checkPredicate, type))
+            if (type.TryGetGenericBaseType(out Type? nearest, out Type[]? arguments)
+                && nearest == baseType && Accepts(checkPredicate, type))
             {
                 callback(type, arguments);
             }
         }
     }
 
-    public static bool IsInstantiable(this Type type) => type is { IsClass: true, IsAbstract: false, IsGenericType: false } && type.HasDefaultCtor();
+    public static bool IsInstantiable(this Type type) =>
+        type is { IsClass: true, IsAbstract: false, IsGenericType: false } && type.HasDefaultCtor();
 
     /// <summary>One new object of each fitting type, made as the sequence is walked.</summary>
     public static IEnumerable<T> Instantiate<T>(Predicate<Type>? predicate = null) =>
@@ -118,7 +124,8 @@ public static class AssemblyExtensions
         where type.IsInstantiable() && Accepts(predicate, type)
         select (T)Activator.CreateInstance(type)!;
 
-    public static IEnumerable<T> InstantiateWithAttribute<T, TAttr>(bool inherit, Predicate<TAttr>? predicate = null) where TAttr : Attribute =>
+    public static IEnumerable<T> InstantiateWithAttribute<T, TAttr>(bool inherit, Predicate<TAttr>? predicate = null)
+        where TAttr : Attribute =>
         Instantiate<T>(type => type.GetCustomAttribute<TAttr>(inherit) is { } attribute && Accepts(predicate, attribute));
 
     /// <summary>Adds to a static callback field what a generic method returns when it is given that field's type arguments.</summary>
@@ -133,7 +140,8 @@ public static class AssemblyExtensions
 
     private static Type? FindType(Assembly assembly, string fullName) => string.IsNullOrEmpty(fullName) ? null : assembly.GetType(fullName);
 
-    private static bool TryGetMember<T>(string kind, Type type, string name, T[] members, [NotNullWhen(true)] out T? member) where T : MemberInfo
+    private static bool TryGetMember<T>(string kind, Type type, string name, T[] members, [NotNullWhen(true)] out T? member)
+        where T : MemberInfo
     {
         member = Array.Find(members, candidate => candidate.Name == name);
         return IsFound(member, kind + " {0} not found in {1} with the given flags", name, type.Name);

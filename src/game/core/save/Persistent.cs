@@ -9,7 +9,8 @@ public static class Persistent
     public static string? BinFileToJson(string path) =>
         File.Exists(path) && File.ReadAllBytes(path) is { Length: > 0 } bytes ? StringStream.Read(bytes) : "";
 
-    public static SaveFileData? JsonToData(string? json) => string.IsNullOrEmpty(json) ? null : SaveJsonFormat.Read(json) ?? new SaveFileData();
+    public static SaveFileData? JsonToData(string? json) =>
+        string.IsNullOrEmpty(json) ? null : SaveJsonFormat.Read(json) ?? new SaveFileData();
 
     public static string DataToJson(SaveFileData data) => SaveJsonFormat.Write(data);
 

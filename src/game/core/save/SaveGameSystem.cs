@@ -144,7 +144,8 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
             string? json = Application.IsDebugBuild ? Persistent.JsonFileToJson(path) : Persistent.BinFileToJson(path);
             return Persistent.JsonToData(json ?? throw new InvalidDataException("the stream holds no text"));
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException or OverflowException || Files.IsFileProblem(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidDataException or OverflowException || Files.IsFileProblem(exception))
         {
             Files.SetAside(path, exception.Message);
             return null;

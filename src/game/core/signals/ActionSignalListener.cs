@@ -1,15 +1,11 @@
 namespace Korvel.Core;
 
-/// <summary>Lets a callback stand on a bus as a listener. A method of a destroyed component is not called.</summary>
+/// <summary>Lets a callback stand on a bus as a listener.</summary>
 internal sealed class ActionSignalListener<T>(Action<T> action) : ISignalListener<T> where T : ISignal
 {
     private readonly Action<T> _action = action;
 
-    public void OnEventReceived(T gameEvent)
-    {
-        if (_action.Target is not Component { IsDestroyed: true })
-        {
-            _action(gameEvent);
-        }
-    }
+    public object? Target => _action.Target;
+
+    public void OnEventReceived(T gameEvent) => _action(gameEvent);
 }

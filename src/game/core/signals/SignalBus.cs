@@ -52,9 +52,16 @@ public static class SignalBus<T> where T : ISignal
 
         foreach (ISignalListener<T> listener in _listeners.ToList())
         {
-            listener.OnEventReceived(signal);
+            if (!IsDestroyedComponent(listener))
+            {
+                listener.OnEventReceived(signal);
+            }
         }
     }
+
+    // A component that is destroyed alone, or without ever having been active, is not unsubscribed by its object's hook.
+    private static bool IsDestroyedComponent(ISignalListener<T> listener) =>
+        (listener is ActionSignalListener<T> wrapper ? wrapper.Target : listener) is Component { IsDestroyed: true };
 
     private static class SignalAttributeSubscriber
     {
@@ -71,7 +78,7 @@ public static class SignalBus<T> where T : ISignal
 
             List<Subscription> made = [.. target.GetType().GetMethods(InstanceMethods)
                 .Where(SignalReceiverValidator.IsValidSignalReceiverMethod)
-                .Select(method => Subscription.OfMethod(target, method))];
+                .Select(method => Subscription.CreateSignalSubscription(target, method))];
             made.ForEach(subscription => subscription.Subscribe());
             if (made.Count > 0)
             {

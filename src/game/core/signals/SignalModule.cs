@@ -5,7 +5,7 @@ namespace Korvel.Core;
 /// <summary>After every scene load, subscribes the listener interfaces and receiver methods of the components on marked objects.</summary>
 public sealed class SignalModule : AModule
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods = CommonBindingFlags.PublicInstance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, List<MethodInfo>> MethodCache = [];
 
@@ -19,10 +19,12 @@ public sealed class SignalModule : AModule
         // An object that was never active goes without its destruction hooks.
         RegisteredInstances.Values.Where(hook => hook.IsDestroyed).ToList().ForEach(hook => hook.Raise());
 
-        List<Component> components = [.. Scenes.FindAll<SignalListenerMarker>(includeInactive: true).SelectMany(marker => marker.Owner.Components)];
+        List<Component> components =
+            [.. Scenes.FindAll<SignalListenerMarker>(includeInactive: true).SelectMany(marker => marker.Owner.Components)];
         foreach (Component component in components.Where(component => !IsAlreadyRegistered(component)))
         {
-            SetupRegistrationAndCleanup(component, [.. InterfaceSubscriptionsOf(component), .. MethodSubscriptionsOf(component)]);
+            RegisterInterfaces(component);
+            RegisterAttributedMethods(component);
         }
     }
 
@@ -34,14 +36,21 @@ public sealed class SignalModule : AModule
 
     private static bool IsAlreadyRegistered(Component component) => RegisteredInstances.ContainsKey(component);
 
-    private static IEnumerable<Subscription> InterfaceSubscriptionsOf(Component component) =>
-        from contract in component.GetType().GetInterfaces()
-        where contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ISignalListener<>)
-        select new Subscription(contract.GenericTypeArguments[0], component);
+    private static void RegisterInterfaces(Component component)
+    {
+        IEnumerable<Subscription> subscriptions =
+            from contract in component.GetType().GetInterfaces()
+            where contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ISignalListener<>)
+            select new Subscription(contract.GenericTypeArguments[0], component);
+        SetupRegistrationAndCleanup(component, subscriptions);
+    }
 
-    private static IEnumerable<Subscription> MethodSubscriptionsOf(Component component) =>
-        GetOrCreateMethodCache((component.OrNull() ?? throw new ArgumentNullException(nameof(component))).GetType())
-            .Select(method => Subscription.OfMethod(component, method));
+    private static void RegisterAttributedMethods(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component.OrNull(), nameof(component));
+        List<MethodInfo> methods = GetOrCreateMethodCache(component.GetType());
+        SetupRegistrationAndCleanup(component, methods.Select(method => Subscription.CreateSignalSubscription(component, method)));
+    }
 
     private static List<MethodInfo> GetOrCreateMethodCache(Type type) =>
         MethodCache.TryGetValue(type, out List<MethodInfo>? methods) ? methods : MethodCache[type] = ScanForSignalReceiverMethods(type);
@@ -56,21 +65,24 @@ public sealed class SignalModule : AModule
             .DistinctBy(method => method.GetBaseDefinition()),
     ];
 
-    private static void SetupRegistrationAndCleanup(Component component, List<Subscription> subscriptions)
+    private static void SetupRegistrationAndCleanup(Component component, IEnumerable<Subscription> subscriptions)
     {
-        if (subscriptions.Count == 0)
-        {
-            return;
-        }
-
-        SignalCleanupHook hook = GetOrAddCleanupHook(component);
-        RegisteredInstances.Add(component, hook);
-        hook.OnDestroyed += () => RegisteredInstances.Remove(component);
         foreach (Subscription subscription in subscriptions)
         {
-            subscription.Subscribe();
-            hook.OnDestroyed += subscription.Unsubscribe;
+            SignalCleanupHook hook = GetOrAddCleanupHook(component);
+            if (RegisteredInstances.TryAdd(component, hook))
+            {
+                hook.OnDestroyed += () => RegisteredInstances.Remove(component);
+            }
+
+            RegisterSignalSubscription(subscription, hook);
         }
+    }
+
+    private static void RegisterSignalSubscription(Subscription subscription, SignalCleanupHook hook)
+    {
+        subscription.Subscribe();
+        hook.OnDestroyed += subscription.Unsubscribe;
     }
 
     private static SignalCleanupHook GetOrAddCleanupHook(Component component) =>

@@ -5,11 +5,12 @@ namespace Korvel.Core;
 /// <summary>A listener's place on a bus whose signal type is known only at run time.</summary>
 internal sealed record Subscription(Type SignalType, object ListenerWrapper)
 {
-    public static Subscription OfMethod(object target, MethodInfo method)
+    public static Subscription CreateSignalSubscription(object target, MethodInfo method)
     {
         Type signalType = method.GetParameters()[0].ParameterType;
         Delegate callback = method.CreateDelegate(typeof(Action<>).MakeGenericType(signalType), target);
-        return new Subscription(signalType, Activator.CreateInstance(typeof(ActionSignalListener<>).MakeGenericType(signalType), callback)!);
+        Type wrapperType = typeof(ActionSignalListener<>).MakeGenericType(signalType);
+        return new Subscription(signalType, Activator.CreateInstance(wrapperType, callback)!);
     }
 
     public void Subscribe() => CallBus(nameof(SignalBus<>.Subscribe));

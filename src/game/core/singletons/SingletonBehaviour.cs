@@ -56,7 +56,8 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
 
         if (_instance != this)
         {
-            LOG.WithContext(_instance.Owner).Error("Singleton Object T:{0} on '{1}' already present as '{2}'", typeof(T).Name, Name, _instance.Name);
+            LOG.WithContext(_instance.Owner)
+                .Error("Singleton Object T:{0} on '{1}' already present as '{2}'", typeof(T).Name, Name, _instance.Name);
             Owner.Destroy();
         }
         else if (dontDestroyOnLoad)

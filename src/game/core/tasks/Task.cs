@@ -3,7 +3,8 @@ using System.Collections;
 namespace Yorr.Tasks;
 
 /// <summary>A task without arguments. It shares its name with .NET's, so a user writes <c>using Task = Yorr.Tasks.Task;</c>.</summary>
-public sealed class Task(Component target, Func<IEnumerator> enumeratorSource, RetriggerBehaviour retriggerBehaviour, Action? onFinished = null)
+public sealed class Task(
+    Component target, Func<IEnumerator> enumeratorSource, RetriggerBehaviour retriggerBehaviour, Action? onFinished = null)
     : BaseTask(target, retriggerBehaviour, onFinished)
 {
     public const RetriggerBehaviour Restart = RetriggerBehaviour.Restart;
@@ -18,7 +19,8 @@ public sealed class Task(Component target, Func<IEnumerator> enumeratorSource, R
 }
 
 /// <summary>A task whose routine takes three arguments.</summary>
-public sealed class Task<T1, T2, T3>(Component target, Func<T1, T2, T3, IEnumerator> enumeratorSource, RetriggerBehaviour retriggerBehaviour)
+public sealed class Task<T1, T2, T3>(
+    Component target, Func<T1, T2, T3, IEnumerator> enumeratorSource, RetriggerBehaviour retriggerBehaviour)
     : BaseTask(target, retriggerBehaviour, onFinished: null)
 {
     public Task<T1, T2, T3> Run(T1 first, T2 second, T3 third)
