@@ -60,6 +60,23 @@ public abstract class StandIn(string service)
         }
     }
 
+    /// <summary>
+    /// As <see cref="Answer"/>, for a service that reports every problem through its callback: it fails in place of
+    /// throwing and, given a time-out in real seconds, in place of staying silent.
+    /// </summary>
+    protected void AnswerByCallback(string call, Action succeed, Action<string?> fail, float? timeout = null)
+    {
+        Script script = ScriptOf(call);
+        if (script.Outcome != Outcome.Never)
+        {
+            DelayedCall.AfterRealTime(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail(script.Error));
+        }
+        else if (timeout is { } seconds)
+        {
+            DelayedCall.AfterRealTime(seconds, () => fail("Timed out"));
+        }
+    }
+
     /// <summary>As <see cref="Answer"/>, for a call that gives a task; a failure faults it with a <see cref="ServiceException"/>.</summary>
     protected Task<T> AnswerAsync<T>(string call, Func<T> result)
     {
