@@ -6,7 +6,7 @@ public sealed partial class AdManager
     public void HandleRequestToShowEvent(AdEventInfo info) => Report(info);
 
     private static void Report(AdEventInfo info) =>
-        KorvelJustTrackManager.Instance.OrNull()?.LogAdEvent(info, isFailureDueToSDKValidation: false);
+        KorvelJustTrackManager.Instance?.LogAdEvent(info, isFailureDueToSDKValidation: false);
 
     private void MainProvider_OnAdEvent(AdEventInfo info)
     {

@@ -1,4 +1,5 @@
 using Plumfall.Services;
+using Plumfall.Services.JustTrack;
 using Plumfall.Services.Mediation;
 
 namespace Korvel.Monetization.Ads;
@@ -164,7 +165,7 @@ public sealed partial class MaxAdProvider : AdProviderBase, IAdProvider
     {
         Log("Initialized");
         _isInitialized = true;
-        JUSTTRACK;
+        OutsideServices.Get<IJustTrack>().IntegrateWithMax();
         if (_isMediationDebuggerEnabled)
         {
             _max.ShowMediationDebugger();
