@@ -3,7 +3,7 @@ namespace Plumfall.Services.Mediation;
 /// <summary>A test ad that covers the game, fills a bar in real time and then closes itself.</summary>
 public sealed class FullScreenTestAd : Component
 {
-    [Authored] private RectTransform _progress = null!;
+    [Authored] private Slider _progress = null!;
 
     private Action<bool>? _closed;
     private float _seconds;
@@ -13,7 +13,7 @@ public sealed class FullScreenTestAd : Component
     public void Play(float seconds, Action<bool> closed)
     {
         (_seconds, _closed) = (seconds, closed);
-        ShowProgress(0);
+        _progress.Value = 0;
     }
 
     public void CloseEarly() => Close(wasWatched: false);
@@ -32,10 +32,8 @@ public sealed class FullScreenTestAd : Component
             return;
         }
 
-        ShowProgress(_played / _seconds);
+        _progress.Value = _played / _seconds;
     }
-
-    private void ShowProgress(float share) => _progress.AnchorMax = _progress.AnchorMax with { X = share };
 
     private void Close(bool wasWatched)
     {
