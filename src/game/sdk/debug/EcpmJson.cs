@@ -1,3 +1,4 @@
+using Korvel.FirebaseIntegration;
 using Korvel.Monetization.Ads;
 using Korvel.Segmentation;
 using Newtonsoft.Json;
@@ -18,7 +19,7 @@ internal static class EcpmJson
         List<AdTypeEcpmData> entries = [];
         try
         {
-            foreach ((string name, float value) in JsonConvert.DeserializeObject<Dictionary<string, float>>(text) ?? [])
+            foreach ((string name, float value) in RemoteJson.Read<Dictionary<string, float>>(text) ?? [])
             {
                 if (Enum.TryParse(name, ignoreCase: true, out AdType adType) && Enum.IsDefined(adType))
                 {

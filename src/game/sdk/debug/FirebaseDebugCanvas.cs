@@ -37,7 +37,14 @@ public sealed class FirebaseDebugCanvas : Component
         FetchFirebaseTokenAsync().Forget();
     }
 
-    private static void ForceFetchRemoteConfig() => KorvelFirebaseManager.Instance?.ForceFetchRemoteConfig();
+    private static void ForceFetchRemoteConfig()
+    {
+        if (KorvelFirebaseManager.Instance is { RemoteConfigManager: { } registry } firebase)
+        {
+            registry.IgnoreCachingMechanism();
+            firebase.InitializeRemoteConfig();
+        }
+    }
 
     private async Task FetchFirebaseTokenAsync()
     {

@@ -140,7 +140,7 @@ public sealed class SegmentationDebugCanvas : Component
 
     private void PopulateGroupToggles()
     {
-        foreach (string groupId in GROUPIDS)
+        foreach (string groupId in SegmentationEvaluator.GetAllUserGroups().Select(group => group.UserGroupId))
         {
             UserGroupToggle row = groupTogglePrefab.Instantiate<UserGroupToggle>(groupsContainer);
             row.GroupText.Text = groupId;
@@ -203,7 +203,7 @@ public sealed class SegmentationDebugCanvas : Component
         {
             networkInputField.Text = _workingIdentity.NetworkName ?? "";
             campaignIdInputField.Text = _workingIdentity.CampaignID.ToString(CultureInfo.InvariantCulture);
-            ecpmJsonInputField.Text = EcpmJson.Write(_workingIdentity.EcpmData);
+            ecpmJsonInputField.Text = EcpmJson.Write(_workingIdentity.EcpmData ?? []);
         }
     }
 

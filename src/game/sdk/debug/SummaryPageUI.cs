@@ -19,8 +19,9 @@ public sealed class SummaryPageUI
     {
         networkValueText.Text = string.IsNullOrEmpty(identity.NetworkName) ? None : identity.NetworkName;
         campaignIdValueText.Text = identity.CampaignID.ToString(CultureInfo.InvariantCulture);
-        ecpmValuesText.Text = Lines(identity.EcpmData.Select(entry => FormattableString.Invariant($"{entry.AdTypeReference}: {entry.EcpmValue}")), None);
-        assignedGroupsValueText.Text = (identity is MockUserIdentity { IsOverridingGroups: true } ? OverrideMarker : "") + Lines(groupIds, None);
+        ecpmValuesText.Text = Lines((identity.EcpmData ?? []).Select(Describe), None);
+        string marker = identity is MockUserIdentity { IsOverridingGroups: true } ? OverrideMarker : "";
+        assignedGroupsValueText.Text = marker + Lines(groupIds, None);
         experiencesValueText.Text = Lines(experienceIds, "No Experiences Assigned");
     }
 
@@ -32,6 +33,8 @@ public sealed class SummaryPageUI
             label.Text = "Error";
         }
     }
+
+    private static string Describe(AdTypeEcpmData entry) => FormattableString.Invariant($"{entry.AdTypeReference}: {entry.EcpmValue}");
 
     private static string Lines(IEnumerable<string> lines, string whenEmpty) =>
         string.Concat(lines.Select(line => line + "\n")) is { Length: > 0 } text ? text : whenEmpty;

@@ -115,7 +115,7 @@ public static partial class KorvelSDK
 
         public static void RequestCMP(Action? onCompleted = null) => KorvelGoogleConsentManager.ShowConsentForm(onCompleted);
 
-        public static string? GetFirebaseInstallationToken() => KorvelFirebaseManager.Instance?.InstallationToken;
+        public static string? GetFirebaseInstallationToken() => KorvelFirebaseManager.Instance?.GetFirebaseInstallationToken();
 
         private static void ShowInterstitialIfDue(KorvelSDKBehaviour root, string placementName, Action? onSuccess, Action<AdError>? onFailure)
         {

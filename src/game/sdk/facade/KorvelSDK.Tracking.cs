@@ -17,16 +17,21 @@ public static partial class KorvelSDK
         {
             LastLevelStartIndexReceived = levelID;
             TrackProgress(BasicGameProgressionAction.Start, levelID, levelName, currentProgress);
+            Root?.ApplyDynamicCooldownForLevel(levelID);
+            Root?.LoadInterstitialAd();
+            Root?.LoadRewardedVideoAd();
         }
 
         public static void TrackLevelComplete(int levelID, string? levelName = null, string? currentProgress = null)
         {
             TrackProgress(BasicGameProgressionAction.Complete, levelID, levelName, currentProgress);
+            Root?.ApplyDynamicCooldownForLevel(levelID);
         }
 
         public static void TrackLevelFail(int levelID, string? levelName = null, string? currentProgress = null)
         {
             TrackProgress(BasicGameProgressionAction.Fail, levelID, levelName, currentProgress);
+            Root?.ApplyDynamicCooldownForLevel(levelID);
         }
 
         public static void TrackCustomProgression(KorvelCustomProgressionEvent? progression, double? duration = null) =>
@@ -69,6 +74,10 @@ public static partial class KorvelSDK
             }
 
             LogLevelProgressionAppEventToFacebook(action.ToString(), levelID);
+            if (ActiveTestGroupSettings?.shouldCheckInternetOnLevelEvents == true)
+            {
+                InternetConnectionChecker.CheckInternetConnection();
+            }
         }
     }
 }

@@ -6,9 +6,9 @@ public static partial class KorvelSDK
     private const string LastLevelStartKey = "LastLevelStartIndexReceived";
 
     /// <summary>0 until the SDK has started.</summary>
-    public static int ActiveTestGroupIndex => KorvelSDKBehaviour.Instance?.ActiveTestGroupID ?? 0;
+    public static int ActiveTestGroupIndex => Root?.ActiveTestGroupID ?? 0;
 
-    public static KorvelJusttrackTestGroupSettings? ActiveTestGroupSettings => KorvelSDKBehaviour.Instance?.ActiveTestGroupSettings;
+    public static KorvelJusttrackTestGroupSettings? ActiveTestGroupSettings => Root?.ActiveTestGroupSettings;
 
     public static int LastLevelStartIndexReceived
     {
@@ -20,13 +20,15 @@ public static partial class KorvelSDK
         }
     }
 
+    private static KorvelSDKBehaviour? Root => KorvelSDKBehaviour.Instance;
+
     public static void Log(string provider, string message, AdLogType logType = AdLogType.Debug) =>
         KorvelLogger.Log(provider, message, logType);
 
     /// <summary>This run of the game.</summary>
     public static class Session
     {
-        public static string? GetSessionId() => KorvelSDKBehaviour.Instance?.GetSessionId();
+        public static string? GetSessionId() => Root?.GetSessionId();
     }
 
     /// <summary>The publisher's legal pages.</summary>
@@ -39,7 +41,7 @@ public static partial class KorvelSDK
         private static void Open(string eventName, string url)
         {
             Tracking.TrackEvent(eventName);
-            KorvelSDKBehaviour.Instance?.OpenURL(url);
+            Root?.OpenURL(url);
         }
     }
 }

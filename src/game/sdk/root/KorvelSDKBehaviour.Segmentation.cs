@@ -69,7 +69,7 @@ public sealed partial class KorvelSDKBehaviour
 
     private static void InitializeSegmentation() => new SegmentationInitializer().Initialize(() => OnSegmentationCompleted?.Invoke(true));
 
-    private float FirstEcpmOf(AdType adType) => 0 * REVENUE_TO_ECPM_MULTIPLIER;
+    private float FirstEcpmOf(AdType adType) => (_adManager?.GetFirstAdRevenueForType(adType) ?? 0) * REVENUE_TO_ECPM_MULTIPLIER;
 
     private void DidFetchUserAttributionData(UserAttributionData? attributionData, UserSegmentationManager manager)
     {
@@ -88,6 +88,7 @@ public sealed partial class KorvelSDKBehaviour
             OnCooldownProcessingCompleted?.Invoke(false);
             OnUserAttributionCampaignIdFound?.Invoke(null);
             UserIdentity = UserIdentityFactory.Create(new UserSegmentationCriteria(ActiveTestGroupID, "", 0));
+            InitializeAdProviders();
             return;
         }
 
@@ -95,6 +96,7 @@ public sealed partial class KorvelSDKBehaviour
         Firebase.LogJustTrackAttributionEvent(attributionData);
         Firebase.SetCrashlyticsExternalUserId(attributionData.UserID);
         Firebase.LogTestGroupIDEvent(ActiveTestGroupID);
+        _adManager?.SetUserAttributionData(attributionData);
         string? network = attributionData.NetworkName?.ToLowerInvariant();
         var criteria = new UserSegmentationCriteria(ActiveTestGroupID, network, attributionData.CampaignID)
         {
@@ -124,6 +126,8 @@ public sealed partial class KorvelSDKBehaviour
         {
             Log("Error while processing segmentation config: " + exception.Message, AdLogType.Error);
         }
+
+        InitializeAdProviders();
     }
 
     private void ApplySelection(List<UserSegmentationInfo> active, List<UserSegmentationInfo> pending)

@@ -1,6 +1,7 @@
 using Korvel.FirebaseIntegration;
 using Korvel.FirebaseIntegration.Configs;
 using Korvel.FirebaseIntegration.UserSegmentation;
+using Korvel.Monetization.Ads;
 using Korvel.Runtime.FacebookIntegeration;
 using Plumfall.Services;
 using Plumfall.Services.Firebase;
@@ -79,6 +80,8 @@ public sealed partial class KorvelSDKBehaviour : Component
     private static KorvelJustTrackManager JustTrack =>
         KorvelJustTrackManager.Instance ?? throw new InvalidOperationException("The SDK has not started the attribution adapter yet.");
 
+    public void CheckForGameUpdate() => ForceUpdateController.Instance.EvaluateAndApplyUpdate();
+
     protected override void OnCreated()
     {
         if (Instance != null)
@@ -121,9 +124,11 @@ public sealed partial class KorvelSDKBehaviour : Component
         Settings settings = Settings.Instance;
         ActiveTestGroupID = settings.editorTestGroupID;
         KorvelLogger.SetLoggingEnabled(settings.isDebuggingEnabled);
+        _bannerVisibilityController.Initialize(this);
         InitializeSessionIdProvider();
         InitFirebase();
         Template.FindResource("BannerWhiteSpace")?.Instantiate();
+        _adManager = Owner.Add<AdManager>();
         EnsureAdapter<KorvelFacebookManager>();
         EnsureAdapter<KorvelJustTrackManager>().Initialize(GetSessionId());
         JustTrack.FetchUserId(id => justTrackUserId = id);
@@ -166,7 +171,21 @@ public sealed partial class KorvelSDKBehaviour : Component
         OnTestGroupFound?.Invoke(ActiveTestGroupID);
         KorvelLogger.Log(JustTrackLogTag, $"Got the test group ID: {ActiveTestGroupID}");
         InstantiateSdkUiManager();
+        if (!Settings.Instance.isFirebaseRemoteConfigEnabled)
+        {
+            InitializeAdProviders();
+        }
+
+        CheckConnectionOnSDKInitialization();
         OnInitializationCompleted?.Invoke();
+    }
+
+    private void CheckConnectionOnSDKInitialization()
+    {
+        if (ActiveTestGroupSettings.isInternetConnectionCheckEnabled)
+        {
+            InternetConnectionController.Instance.CheckInternetOnInitialization();
+        }
     }
 
     private void HandleRemoteConfigData(List<KorvelRemoteConfigParameter>? parameters)
@@ -178,6 +197,7 @@ public sealed partial class KorvelSDKBehaviour : Component
             return;
         }
 
+        CheckForGameUpdate();
         _userSegmentationManager = new UserSegmentationManager(parameters);
         JustTrack.FetchUserAttributionData(data => DidFetchUserAttributionData(data, _userSegmentationManager));
     }

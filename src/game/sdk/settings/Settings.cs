@@ -42,6 +42,7 @@ public sealed class Settings : Asset
     public bool isDebuggingEnabled;
     public bool isQuibboFeedbackEnabled;
     public string? quibboFeedbackToken;
+    public string quibboFeedbackUrl = "";
     public float quibboFeedbackCooldown = 60;
     public InternetConnectionSettings internetConnectionSettings = new();
     public Template? firebaseDebugCanvas;

@@ -48,7 +48,7 @@ public sealed class ForceUpdateConfig : KorvelRemoteConfigParameter
 
         try
         {
-            ForceUpdateData data = JsonConvert.DeserializeObject<ForceUpdateData>(json) ?? throw new JsonException("The document is null.");
+            ForceUpdateData data = RemoteJson.Read<ForceUpdateData>(json) ?? throw new JsonException("The document is null.");
             KorvelLogger.Log(DebuggingTag, "Fetched ForceUpdate config's Data ");
             return data;
         }

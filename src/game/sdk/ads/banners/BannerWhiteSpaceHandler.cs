@@ -24,7 +24,7 @@ public sealed class BannerWhiteSpaceHandler : Component
         const float lift = marginPoints + BannerClearance;
         Rect area = Screen.SafeArea;
         float scale = canvas.ScaleFactor;
-        return new Rect(area.X / scale, (area.Y / scale) + lift, area.Width / scale, (area.Height / scale) - lift);
+        return new Rect(area.Min.X / scale, (area.Min.Y / scale) + lift, area.Width / scale, (area.Height / scale) - lift);
     }
 
     public static float GetBannerHeightBasedOnDP(Canvas? canvas)

@@ -75,7 +75,7 @@ public sealed partial class AdManager
         {
             Report(info);
             LoadAd(info.AdType);
-            KorvelSDKBehaviour.Instance.OrNull()?.ResetInterstitialTime();
+            KorvelSDKBehaviour.Instance?.ResetInterstitialTime();
         }
     }
 

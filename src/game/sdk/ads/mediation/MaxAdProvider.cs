@@ -123,7 +123,7 @@ public sealed partial class MaxAdProvider : AdProviderBase, IAdProvider
 
     private KorvelJusttrackTestGroupSettings? FindActiveGroup()
     {
-        if (KorvelSDKBehaviour.Instance.OrNull() is not { } root)
+        if (KorvelSDKBehaviour.Instance is not { } root)
         {
             Log("KorvelSDKBehaviour Instance is null", AdLogType.Error);
             return null;
