@@ -1,0 +1,77 @@
+namespace Quenmoor.Events;
+
+/// <summary>The studio's event categories.</summary>
+public static class EventCategories
+{
+    public static readonly EventCategory EquipUI = "equip_ui";
+    public static readonly EventCategory TrailsUI = "trails_ui";
+    public static readonly EventCategory MysteryBox = "mystery_box";
+    public static readonly EventCategory TrailsCloset = "trails_closet";
+    public static readonly EventCategory RemoteConfig = "remote_config";
+    public static readonly EventCategory HalloweenEarlyAccess = "halloween_early_access";
+    public static readonly EventCategory HalloweenRVDoublePumpkins = "halloween_2x_pumpkins";
+    public static readonly EventCategory HalloweenRVPumpkins = "halloween_5_pumpkins";
+    public static readonly EventCategory HalloweenPremiumSkin = "halloween_premium_skin";
+    public static readonly EventCategory HalloweenPremiumTrail = "halloween_premium_trail";
+    public static readonly EventCategory EndOfLevel = "end_of_level";
+    public static readonly EventCategory RemoveAds = "remove_ads";
+    public static readonly EventCategory HudClick = "hud_click";
+    public static readonly EventCategory Settings = "settings";
+    public static readonly EventCategory Level = "level";
+    public static readonly EventCategory LevelEnd = "level_end";
+    public static readonly EventCategory NewSkin = "new_skin";
+    public static readonly EventCategory NewTrail = "new_trail";
+    public static readonly EventCategory Select = "select";
+    public static readonly EventCategory Complete = "complete";
+    public static readonly EventCategory Food = "food";
+    public static readonly EventCategory Trail = "trail";
+    public static readonly EventCategory Camouflage = "camouflage";
+    public static readonly EventCategory Tank = "tank";
+    public static readonly EventCategory ZapButton = "zap_button";
+    public static readonly EventCategory BarrierButton = "barrier_button";
+    public static readonly EventCategory EnterPortal = "enter_portal";
+    public static readonly EventCategory BreakWall = "break_wall";
+    public static readonly EventCategory KillGuard = "kill_guard";
+    public static readonly EventCategory Closet = "closet";
+    public static readonly EventCategory SkinsUI = "skins_ui";
+    public static readonly EventCategory FTUE = "ftue";
+    public static readonly EventCategory TestGroup = "test_group";
+    public static readonly EventCategory SkipLevel = "skip_level";
+    public static readonly EventCategory FeedTheCat = "feed_the_cat";
+    public static readonly EventCategory DailyPuzzleSelection = "daily_puzzle_selection";
+    public static readonly EventCategory DailyPuzzleGameplay = "daily_puzzle_gameplay";
+    public static readonly EventCategory DailyPuzzleCollection = "daily_puzzle_collection";
+    public static readonly EventCategory DailyPuzzleSuccess = "daily_puzzle_success";
+    public static readonly EventCategory DailyPuzzleProgress = "daily_puzzle_progress";
+    public static readonly EventCategory DailyPuzzleFail = "daily_puzzle_fail";
+    public static readonly EventCategory DailyPuzzleUncompleted = "daily_puzzle_uncompleted";
+    public static readonly EventCategory DailyPuzzleCongrats = "daily_puzzle_congrats";
+    public static readonly EventCategory DailyPuzzleReward = "daily_puzzle_reward";
+    public static readonly EventCategory DailyPuzzleNewPiece = "daily_puzzle_newpiece";
+    public static readonly EventCategory ChallengeLevel = "challenge_level";
+    public static readonly EventCategory ChallengeLevelForeshadow = "challenge_level_foreshadow";
+    public static readonly EventCategory ChallengeLevelEarlyAccess = "cl_early_access";
+    public static readonly EventCategory RenameKitty = "rename_kitty";
+    public static readonly EventCategory PlayCL = "play_cl";
+    public static readonly EventCategory UnlockZone = "unlock_zone";
+    public static readonly EventCategory PlayAgainCL = "replay_cl";
+    public static readonly EventCategory ReviveCL = "revive_cl";
+    public static readonly EventCategory FeedKitty = "feed_kitty";
+    public static readonly EventCategory ChallengeLevelPopup = "challenge_level_popup";
+    public static readonly EventCategory ChallengeLevelZoneUnlock = "challenge_level_zone_unlock";
+    public static readonly EventCategory ChallengeLevelRv = "challenge_level_rv";
+    public static readonly EventCategory ChallengeLevelWin = "challenge_level_win";
+    public static readonly EventCategory ChallengeLevelLose = "challenge_level_lose";
+    public static readonly EventCategory ChallengeLevelRevive = "challenge_level_revive";
+    public static readonly EventCategory ChallengeLevelReplay = "challenge_level_replay";
+    public static readonly EventCategory ChallengeLevelReward = "challenge_level_reward";
+    public static readonly EventCategory ChallengeLevelRate = "challenge_level_rating";
+    public static readonly EventCategory Halloween = "halloween";
+    public static readonly EventCategory Christmas = "christmas";
+    public static readonly EventCategory ChristmasPremiumReward = "christmas_premium_reward";
+    public static readonly EventCategory ChristmasDoubleOrnaments = "christmas_2x_ornaments";
+    public static readonly EventCategory ChristmasEarlyAccess = "christmas_early_access";
+    public static readonly EventCategory FriendInvite = "friend_invite";
+
+    public static EventCategory NoAdsOffer(bool isNoAds) => isNoAds ? "IsNoAdsOffer_Yes" : "IsNoAdsOffer_No";
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Korvel.Tracking;
+
+/// <summary>Up to four numbers of one event; written as {'a':1,'b':2}.</summary>
+public readonly partial record struct EventValueCollection(
+    EventValue Primary, EventValue Secondary = default, EventValue Tertiary = default, EventValue Quaternary = default)
+{
+    public static readonly EventValueCollection None;
+
+    private const int ShortestText = 3;
+
+    public int Count => Values.Count(value => value.IsValid);
+
+    public bool IsValid => Primary.IsValid;
+
+    private EventValue[] Values => [Primary, Secondary, Tertiary, Quaternary];
+
+    public static implicit operator EventValueCollection(EventValue value) => new(value);
+
+    public static implicit operator EventValueCollection(EventValueKey key) => new(new EventValue(key));
+
+    public static implicit operator EventValueCollection(string? key) => new(new EventValue(key));
+
+    public static implicit operator string(EventValueCollection values) => values.ToString();
+
+    public static EventValueCollection FromString(string? text)
+    {
+        if (text is not { Length: >= ShortestText })
+        {
+            return None;
+        }
+
+        string inner = text.TrimStart('{').TrimEnd('}');
+        bool hasDecimalComma = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator == ",";
+        string[] parts = hasDecimalComma ? CommaOutsideNumber().Split(inner) : inner.Split(',');
+        EventValue Read(int index) => EventValue.FromString(parts.ElementAtOrDefault(index));
+        return new EventValueCollection(Read(0), Read(1), Read(2), Read(3));
+    }
+
+    public override string ToString() => IsValid ? $"{{{string.Join(',', Values.TakeWhile(value => value.IsValid))}}}" : "";
+
+    // Older texts hold numbers in the device's culture, as in {'EUR':4,99}.
+    [GeneratedRegex(",(?![0-9][^:,]*(?:,|$))")]
+    private static partial Regex CommaOutsideNumber();
+}
