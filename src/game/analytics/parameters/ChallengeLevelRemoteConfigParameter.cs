@@ -1,0 +1,24 @@
+namespace Quenmoor.RemoteConfig;
+
+/// <summary>When challenge levels open, and whether they show interstitials.</summary>
+public sealed class ChallengeLevelRemoteConfigParameter : ATestGroupParameter<AllTGsChallengeLevelConfigData, ChallengeLevelConfigData>
+{
+    public const int DefaultFeatureEnableLevel = 21;
+    public const int DefaultEarlyAccessEnableLevel = 13;
+
+    public static ChallengeLevelConfigData Current => Read<ChallengeLevelRemoteConfigParameter>().SelectedEntry();
+}
+
+// The remote documents spell it "Intersitial".
+public sealed record ChallengeLevelConfigData(
+    bool IsFeatureEnabled, bool IsIntersitialEnabled, int FeatureEnableLevel, bool IsEarlyAccessEnabled, int EarlyAccessEnableLevel);
+
+public sealed class AllTGsChallengeLevelConfigData : ATestGroupConfigData<ChallengeLevelConfigData>
+{
+    protected override ChallengeLevelConfigData CreateBuiltInEntry() => new(
+        IsFeatureEnabled: true,
+        IsIntersitialEnabled: true,
+        ChallengeLevelRemoteConfigParameter.DefaultFeatureEnableLevel,
+        IsEarlyAccessEnabled: true,
+        ChallengeLevelRemoteConfigParameter.DefaultEarlyAccessEnableLevel);
+}
