@@ -1,3 +1,5 @@
+using Quenmoor.Core;
+
 namespace Quenmoor.Events;
 
 /// <summary>The player's progress in the main and the challenge levels, in one place.</summary>

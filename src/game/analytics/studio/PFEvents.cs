@@ -1,3 +1,5 @@
+using Quenmoor.Core;
+
 namespace Quenmoor.Events;
 
 /// <summary>Holds the progress that the studio's vocabulary reads; constructing one sets it.</summary>

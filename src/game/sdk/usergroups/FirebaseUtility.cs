@@ -9,8 +9,9 @@ namespace Korvel.Segmentation;
 public static class FirebaseUtility
 {
     /// <summary>The documents by key, in the service's order. One that cannot be read is logged and left out.</summary>
-    public static OrderedDictionary<string, T> ParseFirebaseConfigs<T>(string prefix)
+    public static OrderedDictionary<string, T> ParseFirebaseConfigs<T>(string prefix, Action<string>? logError = null)
     {
+        logError ??= message => DebugLog.Error($"[Segmentation] {message}");
         IFirebaseRemoteConfig remote = OutsideServices.Get<IFirebaseRemoteConfig>();
         OrderedDictionary<string, T> documents = [];
         foreach (string key in remote.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)))
@@ -24,7 +25,7 @@ public static class FirebaseUtility
             }
             catch (JsonException exception)
             {
-                DebugLog.Error($"[Segmentation] Failed to parse JSON for Firebase key {key}: {exception.Message}");
+                logError($"Failed to parse JSON for Firebase key {key}: {exception.Message}");
             }
         }
 
