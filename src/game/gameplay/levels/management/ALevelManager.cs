@@ -1,0 +1,104 @@
+using Korvel.Core;
+
+namespace Korvel.LevelManagement;
+
+/// <summary>What all level managers share: the state, the choice of collection and the order of a level change.</summary>
+public abstract class ALevelManager : ILevelManager
+{
+    private LevelDatabase _levelDatabase = null!;
+
+    public ELevelManagementSystemStates CurrentState { get; private set; }
+
+    public LevelDefinition? CurrentLevel { get; protected set; }
+
+    public virtual void Initialize()
+    {
+        CurrentLevel = null;
+        ChangeState(ELevelManagementSystemStates.Idle);
+        _levelDatabase = DatabaseProvider.Get<LevelDatabase>() ?? throw new InvalidOperationException("No LevelDatabase is bound.");
+        foreach (ALevelCollection? collection in _levelDatabase.LevelCollections)
+        {
+            collection?.ResetIt();
+        }
+    }
+
+    public virtual Task LoadLevel<T>(int levelListIndex) where T : ALevelCollection => ChangeLevel<T>(_ => levelListIndex);
+
+    public virtual Task LoadNextLevel<T>() where T : ALevelCollection => ChangeLevel<T>(collection => collection.GetNextLevelListIndex());
+
+    public void UnloadCurrentLevel()
+    {
+        if (!IsLevelLoadingOrUnloading())
+        {
+            Unload().Forget();
+        }
+    }
+
+    public bool IsLevelLoadingOrUnloading() =>
+        CurrentState is ELevelManagementSystemStates.UnLoadingLevel or ELevelManagementSystemStates.LoadingLevel;
+
+    public void SelectCollection(int collectionId) =>
+        _levelDatabase.LevelCollections.FirstOrDefault(collection => collection?.Id == collectionId)?.Select();
+
+    public void SelectCollection<T>(int collectionId) where T : ALevelCollection
+    {
+        T? match = _levelDatabase.LevelCollections.OfType<T>().FirstOrDefault(collection => collection.Id == collectionId);
+        match?.Select();
+        if (match == null)
+        {
+            LevelDatabase.LogMissingCollection<T>();
+        }
+    }
+
+    public ALevelCollection? GetSelectedLevelCollection<T>() where T : ALevelCollection => _levelDatabase.GetSelectedLevelCollection<T>();
+
+    public LevelDefinition? GetLevelAtIndex<T>(int levelListIndex) where T : ALevelCollection =>
+        GetSelectedLevelCollection<T>() is { } collection
+            ? DefinitionResolver.Resolve<LevelDefinition>(collection.GetLevelIdFromListIndex(levelListIndex))
+            : null;
+
+    public int? GetCurrentLevelIndex<T>() where T : ALevelCollection =>
+        CurrentLevel == null ? null : _levelDatabase.GetDefaultLevelCollection<T>()?.GetLevelListIndexFromId(CurrentLevel.Id);
+
+    /// <summary>Brings the level on screen, starting from the idle state, and raises the loaded event.</summary>
+    protected abstract Task Load(LevelDefinition level, int levelListIndex);
+
+    protected abstract Task UnloadScene(LevelDefinition level);
+
+    protected async Task Unload()
+    {
+        if (CurrentLevel == null || IsLevelLoadingOrUnloading())
+        {
+            return;
+        }
+
+        ChangeState(ELevelManagementSystemStates.UnLoadingLevel);
+        await UnloadScene(CurrentLevel);
+        CurrentLevel = null;
+        ChangeState(ELevelManagementSystemStates.Idle);
+        LevelManagerEvents.RaiseCurrentSceneUnloaded();
+    }
+
+    protected void ChangeState(ELevelManagementSystemStates state)
+    {
+        DebugLog.Info($"State changed: {CurrentState} → {state}");
+        CurrentState = state;
+    }
+
+    private async Task ChangeLevel<T>(Func<ALevelCollection, int> chooseIndex) where T : ALevelCollection
+    {
+        if (IsLevelLoadingOrUnloading())
+        {
+            return;
+        }
+
+        await Unload();
+        if (GetSelectedLevelCollection<T>() is not { } collection || CurrentState != ELevelManagementSystemStates.Idle)
+        {
+            return;
+        }
+
+        int index = chooseIndex(collection);
+        await Load(collection.GetLevelDefinitionFromId(collection.GetLevelIdFromListIndex(index)), index);
+    }
+}
