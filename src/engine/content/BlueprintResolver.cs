@@ -77,7 +77,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
 
     private ContentNode Resolve(ContentNode node, ContentNode? inherited, ImmutableList<string> chain)
     {
-        Entries result = new((node["extends"] is { } file ? Extend(file, node["with"], chain) : inherited)?.Entries ?? []);
+        Entries result = new((node["extends"] is { } files ? ExtendAll(files.OneOrMany, node["with"], chain) : inherited)?.Entries ?? []);
         foreach ((string key, ContentNode value) in node.Entries)
         {
             if (key == "children")
@@ -96,6 +96,10 @@ internal sealed class BlueprintResolver(ContentLibrary library)
 
         return node.With(result);
     }
+
+    /// <summary>The first file takes the arguments; further ones are laid over it.</summary>
+    private ContentNode ExtendAll(IReadOnlyList<ContentNode> files, ContentNode? arguments, ImmutableList<string> chain) =>
+        files.Select((file, index) => Extend(file, index == 0 ? arguments : null, chain)).Aggregate(Merge);
 
     private ContentNode Extend(ContentNode file, ContentNode? arguments, ImmutableList<string> chain)
     {

@@ -24,7 +24,7 @@ public sealed class Template : IContentValue<Template>
     public static Template Read(ContentNode node)
     {
         Template template = node.Map != null
-            ? new Template(System.IO.Path.GetFileName(node["extends"]?.Text ?? "Object"), null, () => Content.Library.Blueprints.Resolve(node))
+            ? new Template(System.IO.Path.GetFileName(node["extends"]?.OneOrMany[0].Text ?? "Object"), null, () => Content.Library.Blueprints.Resolve(node))
             : Find(node.Text) ?? throw node.Unknown("template", node.Text, Content.Library.ObjectFiles);
         ContentCheck.Notice(template, node);
         return template;

@@ -1,0 +1,85 @@
+using System.Collections;
+using Quenmoor.Ads;
+using Quenmoor.Core;
+
+namespace Quenmoor.Game;
+
+// The ways from the end of one normal level to the start of the next.
+public sealed partial class GameController
+{
+    private const string FailPlacement = "Fail";
+    private const string SuccessPlacement = "Success";
+    private const float DebounceSeconds = 1;
+
+    private double _lastFailScreenNextButtonPressTime;
+    private double _lastSuccessScreenNextButtonPressTime;
+    private RoutineHandle? _co_ShowGameOverMenu;
+
+    private static LevelBasedInterstitialController Pacing => LevelBasedInterstitialController.Instance;
+
+    public void LevelSkipCheatButtonClicked() => CurrentLevelController.SetCurrentLevelFinishedSuccessfully();
+
+    public void NormalLevelSuccess_ContinueToTrailSkinPages() =>
+        CallAfterRealTime(DebounceSeconds, () => HandleNextLevelRequest(ENextLevelRequestSource.SkinProgressContinueButtonClick));
+
+    public IEnumerator Co_UnloadCurNormalLevelAndShowLevelFailMenu(float delay, int catLevelFailImageIndex)
+    {
+        yield return Wait.RealSeconds(delay);
+        CurrentLevelController.UnloadCurrentLevelScene(false);
+        UiManager.uiGroup_NormalLevelFail.Show();
+        UiManager.uiGroup_NormalLevelFail.SetCatImage(catLevelFailImageIndex);
+    }
+
+    private static bool AcceptPress(ref double lastPressTime)
+    {
+        if (Time.RealElapsed - lastPressTime < DebounceSeconds)
+        {
+            return false;
+        }
+
+        lastPressTime = Time.RealElapsed;
+        return true;
+    }
+
+    private void HandleNormalLevelFailed(ELevelFailReason reason, int catLevelFailImageIndex)
+    {
+        IsLevelRunningNormally = false;
+        HideOnboardingMovingFinger();
+        _co_ShowGameOverMenu?.Stop();
+        _co_ShowGameOverMenu = StartRoutine(Co_UnloadCurNormalLevelAndShowLevelFailMenu(reason.GetDelayForFailReason(), catLevelFailImageIndex));
+        PlayLoseFeedback();
+    }
+
+    private void Retry()
+    {
+        if (AcceptPress(ref _lastFailScreenNextButtonPressTime))
+        {
+            StartLevelAfterInterstitial(FailPlacement, Pacing.IsInterstitialAllowedAfterFail);
+        }
+    }
+
+    private void HandleNextLevelRequest(ENextLevelRequestSource source)
+    {
+        if (AcceptPress(ref _lastSuccessScreenNextButtonPressTime))
+        {
+            LeaveWonLevel(allowsInterstitial: source != ENextLevelRequestSource.SkinUnlockSuccess);
+        }
+    }
+
+    private void LeaveWonLevel(bool allowsInterstitial)
+    {
+        UIPreviewPlayerEvents.OnHidePreview?.Invoke();
+        StartLevelAfterInterstitial(SuccessPlacement, allowsInterstitial);
+    }
+
+    private void StartLevelAfterInterstitial(string placement, bool allowsInterstitial)
+    {
+        if (!allowsInterstitial || Pacing.IsInterstitialBlockedByCooldown)
+        {
+            StartCurrentLevel();
+            return;
+        }
+
+        AdsHelper.ShowInterstitial(placement, StartCurrentLevel, _ => StartCurrentLevel(), false);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+using Korvel;
+using Korvel.Core;
+using Korvel.LevelManagement;
+using Quenmoor.Core;
+using Quenmoor.Persistence;
+
+namespace Quenmoor.Game;
+
+/// <summary>Plays the normal levels one after another, keeps the player's place in them and books each win and loss.</summary>
+public sealed partial class LevelController : ILevelController, ILevelProgressProvider, ILevelIndexProvider
+{
+    public const string IOKey_LastNormalLevelIndex = MainLevelCollection.LastLevelIndexKey;
+    public const string IOKey_MaxUnlockedNormalLevelIndex = "MaxUnlockedLevelIndex";
+
+    private int _maxUnlockedNormalLevelIndex;
+
+    public int CurrentLevelIndex { get; private set; }
+
+    public int CurrentLevel => CurrentLevelIndex + 1;
+
+    public bool WasSkippedByWatchingAd { get; set; }
+
+    public int CurrentProgressionIndex { get; private set; }
+
+    public int CurrentProgression => CurrentProgressionIndex + 1;
+
+    public int SelectedLevelIndex => CurrentLevelIndex;
+
+    private static GameController Game => GameController.Instance;
+
+    public void Init() => LevelIndexProvider.Instance.RegisterProvider(this);
+
+    public int GetSelectedLevelIndexPlusOne() => CurrentLevel;
+
+    public string GetLevelSceneName(int index) => LevelUtility.GetLevelName(index);
+
+    public void SetCurrentProgression(int progressionIndex) => CurrentProgressionIndex = progressionIndex;
+
+    public void StartCurrentLevel() => StartLevel(CurrentLevelIndex);
+
+    public void StartLevel(int levelIndex)
+    {
+        if (RefuseWhileBusy())
+        {
+            return;
+        }
+
+        Game.IsLevelRunningNormally = false;
+        Game.UiManager.uiGroup_NormalLevelFail.CloseWithDefaultDelay();
+        if (Game.LevelManager.CurrentState == ELevelManagementSystemStates.Loaded)
+        {
+            UnloadCurrentLevelScene(false);
+            Game.Feedback.PlayStartFeedback();
+            AudioManager.Instance.StopAllSfxLoops();
+        }
+
+        LoadLevelNow(levelIndex);
+    }
+
+    public void LoadCurrentLevelSceneNow() => LoadLevelNow(CurrentLevelIndex);
+
+    public void OnCurrentLevelSceneLoaded()
+    {
+        LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
+        Game.IsLevelRunningNormally = true;
+        LevelEvents.OnCurrentSceneLoaded?.Invoke(CurrentLevelIndex);
+        GameControllerEvents.OnGameLevelSceneLoadingFinished?.Invoke(CurrentLevelIndex);
+        Game.UiManager.uiGroup_InGameHUD.Show();
+        Game.UiManager.uiGroup_InGameHUD.SetLevelTitle(CurrentLevel.ToString(CultureInfo.InvariantCulture));
+        Game.ShowOnboardingMovingFinger();
+        Game.ShowMenuButtons();
+        GameControllerEvents.OnPopUpTriggerPointReached?.Invoke(CurrentLevelIndex);
+    }
+
+    /// <summary>Ends play in the level. Its scene stays on screen until the next load replaces it.</summary>
+    public void UnloadCurrentLevelScene(bool shouldLoadNewLevelAfterUnload)
+    {
+        Game.UiManager.uiGroup_InGameHUD.CloseNow();
+        Game.IsLevelRunningNormally = false;
+        if (shouldLoadNewLevelAfterUnload)
+        {
+            Game.LevelManager.LoadNextLevel<MainLevelCollection>().Forget();
+        }
+    }
+
+    public void OnCurrentLevelSceneUnloaded(Scene? scene) => LevelEvents.OnCurrentSceneUnloaded?.Invoke();
+
+    public void SetCurrentLevelFailed(ELevelFailReason reason, int catLevelFailImageIndex)
+    {
+        GameControllerEvents.OnNormalLevelFail?.Invoke(CurrentLevelIndex);
+        SaveGameSystem.AddFailCountForNormalLevel(CurrentLevelIndex);
+        KorvelSDK.Tracking.TrackLevelFail(CurrentLevel);
+        GameControllerEvents.OnNormalLevelFailureDetected?.Invoke(reason, catLevelFailImageIndex);
+    }
+
+    public void SetCurrentLevelFinishedSuccessfully()
+    {
+        Game.IsLevelRunningNormally = false;
+        AudioManager.Instance.StopAllSfxLoops();
+        GameControllerEvents.OnNormalLevelSuccess?.Invoke(CurrentLevelIndex);
+        KorvelSDK.Tracking.TrackLevelComplete(CurrentLevel);
+        UpdateLevelIndexAfterLevelFinish();
+        ShowResult();
+        UnloadCurrentLevelScene(false);
+        Game.PlayWinFeedback();
+    }
+
+    public void UpdateLevelIndexAfterLevelFinish() => SaveLevelIndex(CurrentLevelIndex + 1);
+
+    public void SaveLevelIndex(int index)
+    {
+        CurrentLevelIndex = index;
+        IO_SaveLastNormalLevelIndex();
+        if (index > _maxUnlockedNormalLevelIndex)
+        {
+            SetMaxUnlockedNormalLevelIndex(index);
+        }
+    }
+
+    public void ValidateAndCompletePreviousProgress() { }
+
+    public void SetMaxUnlockedNormalLevelIndex(int index)
+    {
+        _maxUnlockedNormalLevelIndex = index;
+        IO_SaveMaxUnlockedNormalLevelIndex();
+    }
+
+    public void IO_LoadLastNormalLevelIndex() => CurrentLevelIndex = ReadIndex(IOKey_LastNormalLevelIndex);
+
+    public void IO_LoadMaxUnlockedNormalLevelIndex() => _maxUnlockedNormalLevelIndex = ReadIndex(IOKey_MaxUnlockedNormalLevelIndex);
+
+    public void IO_SaveLastNormalLevelIndex() => StoredSettings.SetInt(IOKey_LastNormalLevelIndex, CurrentLevelIndex);
+
+    public void IO_SaveMaxUnlockedNormalLevelIndex() => StoredSettings.SetInt(IOKey_MaxUnlockedNormalLevelIndex, _maxUnlockedNormalLevelIndex);
+
+    private static int ReadIndex(string key)
+    {
+        int index = StoredSettings.GetInt(key);
+        if (index < 0)
+        {
+            DebugLog.Error($"The stored setting {key} is negative; the first level is used.");
+        }
+
+        return Math.Max(index, 0);
+    }
+
+    private static bool RefuseWhileBusy()
+    {
+        bool isBusy = Game.LevelManager.IsLevelLoadingOrUnloading();
+        if (isBusy)
+        {
+            DebugLog.Error("Level is already loading or unloading.");
+        }
+
+        return isBusy;
+    }
+
+    private void LoadLevelNow(int levelIndex)
+    {
+        if (RefuseWhileBusy())
+        {
+            return;
+        }
+
+        // An earlier load that failed has left its subscription behind.
+        LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
+        LevelManagerEvents.OnCurrentSceneLoaded += OnCurrentLevelSceneLoaded;
+        Game.LevelManager.LoadLevel<MainLevelCollection>(levelIndex).Forget();
+        LevelEvents.OnCurrentLoadRequested?.Invoke(GetLevelSceneName(levelIndex), levelIndex);
+    }
+
+    private void ShowResult() => Game.NormalLevelSuccess_ContinueToTrailSkinPages();
+}

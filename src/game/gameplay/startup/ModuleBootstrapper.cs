@@ -1,0 +1,81 @@
+using Korvel;
+using Korvel.Core;
+
+namespace Quenmoor.Core;
+
+/// <summary>The second gate: waits for the modules, the purchase service and the test group.</summary>
+[CreationOrder(-10001)]
+public sealed class ModuleBootstrapper() : AStartupGate(BaseSceneIndex)
+{
+    private const int BaseSceneIndex = 2;
+
+    [Authored] private SceneObject? moduleInitializer;
+
+    private IModuleInitializer? _moduleInitializer;
+    private bool _areModulesActivated;
+    private bool _isTestGroupSelectionCompleted;
+
+    public override bool IsReady => _areModulesActivated && _isTestGroupSelectionCompleted;
+
+    protected override string WaitingMessage => $"ModuleBootstrapper still waiting ... {StateText}";
+
+    protected override string ContinuingMessage => "Loading base scene due to timeout.";
+
+    private string StateText => $"Modules:{_areModulesActivated}, TestGroupSelection:{_isTestGroupSelectionCompleted}";
+
+    protected override FormattableString TimeoutMessage(float seconds) =>
+        $"ModuleBootstrapper Timeout: Modules not ready in {seconds:F1} seconds! {StateText}";
+
+    protected override void OnCreated()
+    {
+        _moduleInitializer = moduleInitializer?.Get<IModuleInitializer>();
+        _moduleInitializer?.OnModulesActivated += HandleModulesActivated;
+        if (_moduleInitializer == null)
+        {
+            DebugLog.Error("ModuleBootstrapper: No IModuleInitializer assigned. Base scene will load on timeout.");
+        }
+
+        _isTestGroupSelectionCompleted = TestGroupSelectorUtility.IsTestGroupSelected;
+        TestGroupSelectorUtility.OnTestGroupSelectionCompleted += HandleTestGroupSelectionCompleted;
+        base.OnCreated();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_moduleInitializer is { IsFinished: true })
+        {
+            HandleModulesActivated();
+        }
+    }
+
+    protected override void Unsubscribe()
+    {
+        _moduleInitializer?.OnModulesActivated -= HandleModulesActivated;
+        TestGroupSelectorUtility.OnTestGroupSelectionCompleted -= HandleTestGroupSelectionCompleted;
+    }
+
+    private void HandleModulesActivated()
+    {
+        if (_areModulesActivated)
+        {
+            return;
+        }
+
+        _moduleInitializer?.OnModulesActivated -= HandleModulesActivated;
+        _areModulesActivated = true;
+        DebugLog.Info("ModuleBootstrapper: Modules activated.");
+        if (!TestGroupSelectorUtility.IsTestGroupSelectorModuleEnabled)
+        {
+            TestGroupSelectorUtility.OverrideTestGroupIndex(KorvelSDK.ActiveTestGroupIndex);
+        }
+
+        CheckLoadScene();
+    }
+
+    private void HandleTestGroupSelectionCompleted()
+    {
+        TestGroupSelectorUtility.OnTestGroupSelectionCompleted -= HandleTestGroupSelectionCompleted;
+        _isTestGroupSelectionCompleted = true;
+        CheckLoadScene();
+    }
+}

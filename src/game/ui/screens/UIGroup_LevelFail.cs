@@ -1,0 +1,12 @@
+namespace Quenmoor.UI;
+
+/// <summary>The screen after a lost level.</summary>
+public sealed class UIGroup_LevelFail : UIGroup
+{
+    [Authored] private List<Sprite> _sprCatIcons = [];
+    [Authored] private Image _imgCat = null!;
+
+    [Authored] public UIControl UICtrl_BtnNext { get; private set; } = null!;
+
+    public void SetCatImage(int index) => _imgCat.Sprite = _sprCatIcons.ElementAtOrDefault(index) ?? _imgCat.Sprite;
+}
