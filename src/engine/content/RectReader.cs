@@ -38,6 +38,8 @@ internal static class RectReader
         rect.AnchoredPosition = node["at"]?.As<Vector2>() ?? default;
         if (node["margin"]?.As<Vector4>() is { } margin)
         {
+            // On a stretched axis the margin says it all; a size inherited from a template must not add to it.
+            rect.SizeDelta = Vector2.ConditionalSelect(Vector2.Equals(rect.AnchorMin, rect.AnchorMax), rect.SizeDelta, Vector2.Zero);
             rect.SetOffsets(rect.OffsetMin + new Vector2(margin.X, margin.W), rect.OffsetMax - new Vector2(margin.Z, margin.Y));
         }
     }

@@ -1,4 +1,4 @@
-using Korvel.Core;
+using Korvel.Vibrations;
 
 namespace Quenmoor.Game;
 

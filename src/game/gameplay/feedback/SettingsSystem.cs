@@ -22,9 +22,9 @@ public sealed class SettingsSystem : Component
 
     public static void SetHaptic(bool isOn) => StoredSettings.SetInt(HapticActive, isOn ? 1 : 0);
 
-    public static void PauseAudio() => AudioMixer.SetFloat(MasterVolume, SilentDecibels);
+    public static void PauseAudio() => AudioMixer.Main.SetFloat(MasterVolume, SilentDecibels);
 
-    public static void ResumeAudio() => AudioMixer.SetFloat(MasterVolume, IsAudioOn ? 0 : SilentDecibels);
+    public static void ResumeAudio() => AudioMixer.Main.SetFloat(MasterVolume, IsAudioOn ? 0 : SilentDecibels);
 
     protected override void OnCreated()
     {

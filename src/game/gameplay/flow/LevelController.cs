@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvel;
+using Korvel.Audio;
 using Korvel.Core;
 using Korvel.LevelManagement;
 using Quenmoor.Core;

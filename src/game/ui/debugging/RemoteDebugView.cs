@@ -22,7 +22,14 @@ public sealed class RemoteDebugView : Component
         UIUtility.SetActive(canvasGroup, false);
     }
 
-    public void Fetch() => KorvelFirebaseManager.Instance.FetchRemoteConfigIgnoringCache();
+    public void Fetch()
+    {
+        if (KorvelFirebaseManager.Instance is { RemoteConfigManager: { } registry } firebase)
+        {
+            registry.IgnoreCachingMechanism();
+            firebase.InitializeRemoteConfig();
+        }
+    }
 
     public void CopyFirebaseToken() => Application.Clipboard = _firebaseToken;
 

@@ -1,4 +1,5 @@
 using Korvel.Core;
+using Korvel.Vibrations;
 using Quenmoor.Game;
 
 namespace Quenmoor.UI;

@@ -1,3 +1,4 @@
+using Korvel.Audio;
 using Korvel.Core;
 
 namespace Quenmoor.Helpers;
