@@ -1,0 +1,8 @@
+namespace Quenmoor.Rooms;
+
+/// <summary>One way to win the level, written down for the playtest tool; the game itself does not read it.</summary>
+[ShortForm(nameof(Steps))]
+public sealed class LevelRoute : Component
+{
+    public List<string> Steps { get; set; } = [];
+}

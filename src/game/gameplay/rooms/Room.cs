@@ -1,0 +1,82 @@
+namespace Quenmoor.Rooms;
+
+/// <summary>Builds a level's floor, walls and marked things from its map, before anything else in the level is created.</summary>
+[CreationOrder(-100)]
+public sealed class Room : Component
+{
+    /// <summary>A wall one cell in size, centred on its cell; its boxes and colliders are lengthened to fit.</summary>
+    [Authored] private Template _wall = null!;
+
+    /// <summary>Like a wall; it goes round the outside of the map, behind the exit.</summary>
+    [Authored] private Template _fence = null!;
+
+    /// <summary>A quad whose picture covers <see cref="_floorTileSize"/> units and repeats.</summary>
+    [Authored] private Template _floor = null!;
+    [Authored] private float _floorTileSize = 2;
+    [Authored] private SceneObject _wallRoot = null!;
+
+    /// <summary>What stands on a cell with that mark. A mark without a template is plain floor.</summary>
+    [Authored] private Dictionary<char, Template?> _legend = [];
+
+    [Authored] public RoomMap Map { get; private set; } = null!;
+
+    public override IEnumerable<string> FindProblems() =>
+        from mark in Map.Cells.Select(cell => cell.Mark).Distinct()
+        where mark is not (RoomMap.Wall or RoomMap.Floor or RoomMap.Outside) && !_legend.ContainsKey(mark)
+        select $"the map's mark '{mark}' is not in the legend ({string.Join(' ', _legend.Keys)})";
+
+    protected override void OnCreated()
+    {
+        foreach (Rect area in Map.FloorAreas)
+        {
+            Place(_floor, Owner, area, floor => LayFloor(floor.Get<Quad>()!, area));
+        }
+
+        foreach (Rect area in Map.WallAreas)
+        {
+            Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
+        }
+
+        foreach (Rect side in FenceSides())
+        {
+            Place(_fence, Owner, side, fence => Lengthen(fence, side));
+        }
+
+        foreach ((char mark, Vector3 position) in Map.Cells)
+        {
+            _legend.GetValueOrDefault(mark)?.Instantiate(Owner, null, thing => thing.Transform.LocalPosition += position);
+        }
+    }
+
+    private static void Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) => template.Instantiate(parent, null, piece =>
+    {
+        piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
+        fit(piece);
+    });
+
+    private static void Lengthen(SceneObject piece, Rect area)
+    {
+        var extra = new Vector3(area.Width, 0, area.Height);
+        piece.GetAllInChildren<Box>().ForEach(box => box.Size += extra);
+        piece.GetAllInChildren<BoxCollider>().ForEach(collider => collider.Size += extra);
+    }
+
+    private void LayFloor(Quad floor, Rect area)
+    {
+        floor.Size = new Vector3(area.Width, 1, area.Height);
+        floor.TextureScale = area.Size / _floorTileSize;
+        floor.TextureOffset = (area.Min + new Vector2(0.5f)) / _floorTileSize;
+    }
+
+    private Rect[] FenceSides()
+    {
+        var half = new Vector2(Map.Width + 1, Map.Depth + 1) / 2;
+        return
+        [
+            new(-half.X, half.Y, 2 * half.X, 0),
+            new(-half.X, -half.Y, 2 * half.X, 0),
+            new(half.X, -half.Y, 0, 2 * half.Y),
+            new(-half.X, -half.Y, 0, 2 * half.Y),
+        ];
+    }
+}
