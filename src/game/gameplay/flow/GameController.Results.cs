@@ -7,8 +7,6 @@ namespace Quenmoor.Game;
 // The ways from the end of one normal level to the start of the next.
 public sealed partial class GameController
 {
-    private const string FailPlacement = "Fail";
-    private const string SuccessPlacement = "Success";
     private const float DebounceSeconds = 1;
 
     private double _lastFailScreenNextButtonPressTime;
@@ -54,7 +52,7 @@ public sealed partial class GameController
     {
         if (AcceptPress(ref _lastFailScreenNextButtonPressTime))
         {
-            StartLevelAfterInterstitial(FailPlacement, Pacing.IsInterstitialAllowedAfterFail);
+            StartLevelAfterInterstitial(AdsHelper.AdPlacement_Fail, Pacing.IsInterstitialAllowedAfterFail);
         }
     }
 
@@ -69,7 +67,7 @@ public sealed partial class GameController
     private void LeaveWonLevel(bool allowsInterstitial)
     {
         UIPreviewPlayerEvents.OnHidePreview?.Invoke();
-        StartLevelAfterInterstitial(SuccessPlacement, allowsInterstitial);
+        StartLevelAfterInterstitial(AdsHelper.AdPlacement_Success, allowsInterstitial);
     }
 
     private void StartLevelAfterInterstitial(string placement, bool allowsInterstitial)

@@ -1,10 +1,10 @@
 using Korvel;
 using Korvel.Core;
-using Korvel.FirebaseIntegration;
 using Korvel.LevelManagement;
 using Korvel.Tracking;
 using Quenmoor.Ads;
 using Quenmoor.Core;
+using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.Game;
 
@@ -168,7 +168,10 @@ public sealed partial class GameController : Component
 
     private void ApplySelectedLevelCollections()
     {
-        //COLLECTIONS
+        foreach (int collectionId in LevelManagerRemoteConfigParameter.Current.ActiveLevelCollectionIds)
+        {
+            LevelManager.SelectCollection(collectionId);
+        }
     }
 
     private void InitEventHandlers()

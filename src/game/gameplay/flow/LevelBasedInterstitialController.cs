@@ -1,7 +1,7 @@
 using Korvel;
 using Korvel.Core;
-using Korvel.FirebaseIntegration;
 using Quenmoor.Core;
+using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.Game;
 
@@ -29,7 +29,7 @@ public sealed class LevelBasedInterstitialController : SingletonBehaviour<LevelB
 
     private void ApplyBand(int levelIndex)
     {
-        DynamicInterstitialInfoList schedule = //SCHEDULE;
+        DynamicInterstitialInfoList schedule = DynamicInterstitialCooldownConfig.Current;
         if (GetDynamicCooldownInfoForCurrentTg([.. schedule.CooldownInfos?.OfType<DynamicInterstitialInfo>() ?? []], levelIndex + 1) is not { } band)
         {
             DebugLog.Error("SmartCooldownInfo is null!");

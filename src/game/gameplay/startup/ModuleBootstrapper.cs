@@ -1,5 +1,6 @@
 using Korvel;
 using Korvel.Core;
+using Korvel.TestGroups;
 
 namespace Quenmoor.Core;
 
