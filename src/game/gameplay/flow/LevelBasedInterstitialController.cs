@@ -1,7 +1,7 @@
 using Korvel;
 using Korvel.Core;
+using Korvel.FirebaseIntegration.Configs;
 using Quenmoor.Core;
-using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.Game;
 
@@ -30,7 +30,7 @@ public sealed class LevelBasedInterstitialController : SingletonBehaviour<LevelB
     private void ApplyBand(int levelIndex)
     {
         DynamicInterstitialInfoList schedule = DynamicInterstitialCooldownConfig.Current;
-        if (GetDynamicCooldownInfoForCurrentTg([.. schedule.CooldownInfos?.OfType<DynamicInterstitialInfo>() ?? []], levelIndex + 1) is not { } band)
+        if (GetDynamicCooldownInfoForCurrentTg(schedule.CooldownInfos, levelIndex + 1) is not { } band)
         {
             DebugLog.Error("SmartCooldownInfo is null!");
             return;
@@ -38,7 +38,7 @@ public sealed class LevelBasedInterstitialController : SingletonBehaviour<LevelB
 
         IsInterstitialAllowedAfterFail = band.ActiveOnFail;
         IsInterstitialBlockedByCooldown = band.Cooldown < 0;
-        KorvelSDKBehaviour.Instance.ActiveTestGroupSettings.interstitialCooldown = band.Cooldown;
+        KorvelSDKBehaviour.Instance?.ActiveTestGroupSettings.interstitialCooldown = band.Cooldown;
         DebugLog.Info(FormattableString.Invariant($"TG cooldown changed to: {band.Cooldown}"));
     }
 }
