@@ -1,35 +1,79 @@
 using Plumfall.Services;
+using Plumfall.Services.Device;
+using Plumfall.Services.Firebase;
+using Plumfall.Services.JustTrack;
+using Plumfall.Tests.Support;
 
-namespace Plumfall.Tests;
+namespace Plumfall.Tests.Services;
 
 public class StandInTests
 {
-    [Theory]
-    [InlineData("{}", "ok 1")]
-    [InlineData("""{ "ask": { "delay": 0.5 } }""", "ok 30")]
-    [InlineData("""{ "*": { "outcome": "fail" } }""", "Scripted failure 1")]
-    [InlineData("""{ "*": { "outcome": "never" }, "ask": { "outcome": "fail", "error": "busy" } }""", "busy 1")]
-    [InlineData("""{ "ask": { "outcome": "never" } }""", null)]
-    [InlineData("""{ "ask": { "outcome": "sometimes" } }""", "ok 1")]
-    public void AStandInAnswersInALaterFrameAsItsScriptSays(string section, string? expected)
+    [Fact]
+    public void ActivatedValuesAndIdsOutlastARestartAndTheCacheHoldsNewValuesBack()
     {
-        using var run = new TestRun();
-        ServiceConfig.Change($$"""{ "oracle": {{section}} }""");
-        string? answer = null;
+        using var folder = new TempFolder();
+        (string Value, string? UserId) Fetch(string served, int minutesLater)
+        {
+            folder.Write("services/remote-config.json", $$"""{ "Key": {{served}} }""");
+            using var run = new TestRun(configure: options => options with
+            {
+                DataFolder = folder.Path,
+                StartTime = options.StartTime!.Value.AddMinutes(minutesLater),
+            });
+            IFirebaseRemoteConfig remote = OutsideServices.Get<IFirebaseRemoteConfig>();
+            string before = remote.GetString("Key");
+            string? userId = null;
+            OutsideServices.Get<IJustTrack>().GetUserId(id => userId = id);
+            _ = remote.FetchAsync(TimeSpan.FromMinutes(15));
+            run.Frames();
+            Assert.Equal(before, remote.GetString("Key"));
+            _ = remote.ActivateAsync();
+            run.Frames();
+            return ($"{before}>{remote.GetString("Key")}", userId);
+        }
 
-        new Oracle().Ask(text => answer = $"{text} {Time.Frame}");
-        run.Seconds(2);
-
-        Assert.Equal(expected, answer);
-        Assert.Single(ServiceJournal.Calls("oracle", "ask"));
+        (string first, string? user) = Fetch("\"text\"", 0);
+        Assert.Equal(">text", first);
+        Assert.NotNull(user);
+        Assert.Equal(("text>text", user), Fetch("[1, 2]", 14));
+        Assert.Equal(("text>[1,2]", user), Fetch("[1, 2]", 16));
     }
 
-    private sealed class Oracle() : StandIn("oracle")
+    [Fact]
+    public void APushReachesEveryListenerOnceHoweverLateItComes()
     {
-        public void Ask(Action<string?> answer)
-        {
-            Record("ask");
-            Answer("ask", () => answer("ok"), answer);
-        }
+        using var run = new TestRun();
+        IFirebaseMessaging messaging = OutsideServices.Get<IFirebaseMessaging>();
+        List<string> heard = [];
+        void Early(MessageReceivedEventArgs? message) => heard.Add("early " + string.Concat(message!.Data.Keys));
+        ServiceConfig.Change("{ firebase: { push: { b: 1, a: 'x' } } }");
+        messaging.MessageReceived += Early;
+        Assert.Empty(heard);
+        run.Frames();
+        messaging.MessageReceived -= Early;
+        messaging.MessageReceived += Early;
+        messaging.MessageReceived += message => heard.Add("late " + string.Concat(message!.Data.Keys));
+        run.Frames();
+        ServiceConfig.Change("{ firebase: { push: { c: 2 } } }");
+        run.Frames();
+        Assert.Equal(["early ba", "late ba", "early c", "late c"], heard);
+    }
+
+    [Fact]
+    public void AShareCanBeCopiedAndItsTokenStaysOutOfTheJournal()
+    {
+        using var run = new TestRun();
+        const string text = "Play!\nhttps://a.example/?token=abc&x=1";
+        OutsideServices.Get<IDevice>().Share(new ShareRequest("Pick") { Text = text });
+        run.Seconds(0.5);
+        run.Tap(Scenes.FindAll<Button>().Single(button => button.Owner.Name == "Copy"));
+        run.Frames();
+
+        Assert.Equal(text, Application.Clipboard);
+        Assert.Null(Scenes.Find<ShareSheet>());
+        Assert.Equal("Play!\nhttps://a.example/?token=***&x=1", (string?)ServiceJournal.Calls("device", "share").Single().Args["text"]);
+        Assert.NotNull(Scenes.Find<Toast>());
+        run.Seconds(3);
+        Assert.Null(Scenes.Find<Toast>());
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class DeviceStandIn : StandIn, IDevice
     public void OpenUrl(string url)
     {
         Record("openUrl", new { url = WithoutTokens(url) });
+        Toast.Show("screens/services/link-toast", url);
     }
 
     public void Share(ShareRequest request)
@@ -74,6 +75,7 @@ public sealed partial class DeviceStandIn : StandIn, IDevice
             file = request.FilePath,
             mimeType = request.MimeType,
         });
+        ShareSheet.Show(request);
     }
 
     private static string? WithoutTokens(string? text) => text == null ? null : TokenValue().Replace(text, "***");
