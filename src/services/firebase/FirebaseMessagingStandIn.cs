@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Plumfall.Services.Firebase;
@@ -42,16 +41,14 @@ public sealed class FirebaseMessagingStandIn : StandIn, IFirebaseMessaging
         return AnswerAsync("subscribe", () => true);
     }
 
-    private static string TextOf(JToken value) => value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);
-
-    private static MessageReceivedEventArgs ReadMessage(JObject data) =>
-        new(new OrderedDictionary<string, string>(data.Properties().Select(entry => KeyValuePair.Create(entry.Name, TextOf(entry.Value)))));
+    private static MessageReceivedEventArgs ReadMessage(JObject data) => new(new OrderedDictionary<string, string>(
+        data.Properties().Select(entry => KeyValuePair.Create(entry.Name, ServiceConfig.TextOf(entry.Value)))));
 
     private void Inject(JObject settings)
     {
         if (settings[TokenKey] is { } token)
         {
-            _tokens.Post(token.Type == JTokenType.Null ? null : new TokenReceivedEventArgs(TextOf(token)));
+            _tokens.Post(token.Type == JTokenType.Null ? null : new TokenReceivedEventArgs(ServiceConfig.TextOf(token)));
         }
 
         if (settings[PushKey] is { } push)

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Plumfall.Services.Firebase;
@@ -52,7 +51,7 @@ public sealed class FirebaseRemoteConfigStandIn() : StandIn(FirebaseAppStandIn.S
             }
             else
             {
-                documents[entry.Name] = entry.Value.Type == JTokenType.String ? (string)entry.Value! : entry.Value.ToString(Formatting.None);
+                documents[entry.Name] = ServiceConfig.TextOf(entry.Value);
             }
         }
     }

@@ -33,7 +33,8 @@ public class AppEvent(string name)
 }
 
 /// <summary>A step of the player's progress, named on up to three levels; its value is its duration.</summary>
-public sealed class ProgressionEvent(string? action, string? progression1, string? progression2, string? progression3) : AppEvent("progression")
+public sealed class ProgressionEvent(string? action, string? progression1, string? progression2, string? progression3)
+    : AppEvent("progression")
 {
     public string? Action => action;
 

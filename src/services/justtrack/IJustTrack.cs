@@ -3,7 +3,8 @@ namespace Plumfall.Services.JustTrack;
 public sealed record Campaign(string? Name, int Id);
 
 /// <summary>Where this installation came from.</summary>
-public sealed record Attribution(string? UserId, string? Partner, string? Channel, Campaign? Campaign, string? SourceBundleId, DateTime CreatedAt);
+public sealed record Attribution(
+    string? UserId, string? Partner, string? Channel, Campaign? Campaign, string? SourceBundleId, DateTime CreatedAt);
 
 /// <summary>The attribution service. It answers on the main thread, also when it was never started; a failure carries a text.</summary>
 public interface IJustTrack

@@ -11,7 +11,8 @@ public sealed class JustTrackStandIn() : StandIn("justtrack"), IJustTrack
 
     public void Start() => Record("start");
 
-    public void GetUserId(Action<string> onSuccess, Action<string?>? onFailure = null) => Ask("getUserId", () => onSuccess(UserId), onFailure);
+    public void GetUserId(Action<string> onSuccess, Action<string?>? onFailure = null) =>
+        Ask("getUserId", () => onSuccess(UserId), onFailure);
 
     public void GetInstallInstanceId(Action<string> onSuccess, Action<string?>? onFailure = null) =>
         Ask("getInstallInstanceId", () => onSuccess(Setting<string?>("installInstanceId", null) ?? Kept.InstallInstanceId), onFailure);
@@ -41,7 +42,8 @@ public sealed class JustTrackStandIn() : StandIn("justtrack"), IJustTrack
             return;
         }
 
-        Record("publishEvent", new { name = appEvent.Name, dimensions = appEvent.Dimensions, value = appEvent.Value, unit = appEvent.Unit?.ToString() });
+        string? unit = appEvent.Unit?.ToString();
+        Record("publishEvent", new { name = appEvent.Name, dimensions = appEvent.Dimensions, value = appEvent.Value, unit });
     }
 
     private void Ask(string call, Action succeed, Action<string?>? fail)

@@ -31,7 +31,8 @@ internal static class SdkRun
         KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched += list => events.Add($"fetched {list != null}");
         KorvelSDKBehaviour.OnUserAttributionCampaignIdFound += id => events.Add($"campaign {id}");
         KorvelSDKBehaviour.OnCooldownProcessingCompleted += isApplied => events.Add($"cooldown {isApplied}");
-        KorvelSDKBehaviour.OnActiveUserSegmentsFound += list => events.Add($"segments {string.Join('+', list.Select(s => s.SegmentationId))}");
+        KorvelSDKBehaviour.OnActiveUserSegmentsFound +=
+            list => events.Add($"segments {string.Join('+', list.Select(s => s.SegmentationId))}");
         KorvelSDKBehaviour.OnSegmentationCompleted += isEvaluated => events.Add($"groups {isEvaluated}");
     }
 

@@ -16,7 +16,8 @@ public class SdkStartTests
     public void TheShippedSettingsReachASegmentInAFewFramesAndLeakNoSecret() => Sandbox.Run(() =>
     {
         List<string> events = [];
-        const string secrets = "{ firebase: { installationToken: 'secret-1', pushToken: 'secret-2' }, justtrack: { installInstanceId: 'secret-3' } }";
+        const string secrets =
+            "{ firebase: { installationToken: 'secret-1', pushToken: 'secret-2' }, justtrack: { installInstanceId: 'secret-3' } }";
         using TestRun run = SdkRun.Start(secrets, "{ KorvelExperiment_Hats: 'b' }", () => SdkRun.Listen(events));
         OutsideServices.Get<IJustTrack>().GetInstallInstanceId(_ => { });
         run.Frames(8);
@@ -28,7 +29,8 @@ public class SdkStartTests
             SdkRun.Events("justtrack", "publishEvent", "korvel_experiment").Single()["dimensions"].Compact());
         Assert.Single(SdkRun.Events("firebase", "logEvent", "jt_test_group_1"));
         Assert.DoesNotContain(run.Log, entry => entry.Kind >= LogKind.Warning);
-        string written = string.Concat(ServiceJournal.Entries.Select(entry => entry.Args.ToString()).Concat(run.Log.Select(e => e.Message)));
+        string written =
+            string.Concat(ServiceJournal.Entries.Select(entry => entry.Args.ToString()).Concat(run.Log.Select(e => e.Message)));
         Assert.DoesNotMatch("secret-|placeholder-", written);
 
         KorvelSDKBehaviour first = KorvelSDKBehaviour.Instance!;
@@ -48,7 +50,8 @@ public class SdkStartTests
     [InlineData("{ firebase: { dependencyStatus: 'UnavailableMissing' } }", "group 1, completed, firebase False", "UnavailableMissing")]
     [InlineData("{ firebase: { checkDependencies: { outcome: 'throw' } } }", "firebase False, group 1, completed", "UnavailableOther")]
     [InlineData("{ firebase: { fetch: { outcome: 'fail' } } }", $"{Ready}, fetched False, {NoSegments}", "Failed to fetch values")]
-    [InlineData("{ firebase: { fetchStatus: 'Failure', fetchFailureReason: 'Throttled' } }", $"{Ready}, fetched False, {NoSegments}", "Throttled")]
+    [InlineData("{ firebase: { fetchStatus: 'Failure', fetchFailureReason: 'Throttled' } }",
+        $"{Ready}, fetched False, {NoSegments}", "Throttled")]
     [InlineData("{ sdk: { isFirebaseRemoteConfigEnabled: false, useEditorTestGroupSettingsOnBuild: true, editorTestGroupID: 2 } }",
         "group 2, completed, firebase True, fetched False", "Remote Config is disabled")]
     public void EachServiceFaultEndsInItsOwnEvents(string services, string expected, string logged) => Sandbox.Run(() =>
@@ -66,7 +69,8 @@ public class SdkStartTests
         List<string> events = [];
         using TestRun run = SdkRun.Start(subscribe: () => SdkRun.Listen(events));
         run.Seconds(1);
-        ServiceConfig.Change("{ firebase: { remoteConfig: { UserSegmentationConfig: { segments: [{ seg_id: 'new', configs: ['x'] }] } } } }");
+        ServiceConfig.Change(
+            "{ firebase: { remoteConfig: { UserSegmentationConfig: { segments: [{ seg_id: 'new', configs: ['x'] }] } } } }");
         KorvelFirebaseManager firebase = KorvelFirebaseManager.Instance!;
         firebase.InitializeRemoteConfig();
         firebase.InitializeRemoteConfig();
@@ -89,7 +93,8 @@ public class SdkStartTests
         Settings settings = Settings.Instance;
         Assert.Equal((ESegmentationType.V1, 1), (settings.activeSegmentationType, settings.editorTestGroupID));
         Assert.True(settings.maxSettings.ShouldInitialize());
-        Assert.Equal((30, 5), (settings.GetTestGroupSettings(9).interstitialCooldown, settings.GetTestGroupSettings(2).interstitialCooldown));
+        Assert.Equal(
+            (30, 5), (settings.GetTestGroupSettings(9).interstitialCooldown, settings.GetTestGroupSettings(2).interstitialCooldown));
         Assert.Equal(4, run.Log.Count(entry => entry.Message.StartsWith("The service setting sdk.")));
         Assert.Null(settings.GetQuibboFeedbackToken);
     });
@@ -106,5 +111,6 @@ public class SdkStartTests
     [InlineData(0.00007, 0.0001)]
     [InlineData(0.000001, 0.000001)]
     [InlineData(0.25, 0.25)]
-    public void FixDoubleLiftsOnlyTheFifthPlace(double value, double expected) => Assert.Equal(expected, KorvelSDKBehaviour.FixDouble(value));
+    public void FixDoubleLiftsOnlyTheFifthPlace(double value, double expected) =>
+        Assert.Equal(expected, KorvelSDKBehaviour.FixDouble(value));
 }

@@ -29,13 +29,18 @@ public class SdkTrackingTests
 
         List<JournalEntry> steps = ServiceJournal.Calls("justtrack", "publishProgression");
         Assert.StartsWith(
-            "{'action':'start','progression1':'main','progression2':'level_0012','progression3':null,'dimensions':{'jt_state':'Vault','session_id'",
+            "{'action':'start','progression1':'main','progression2':'level_0012','progression3':null,"
+            + "'dimensions':{'jt_state':'Vault','session_id'",
             steps[0].Args.Compact());
         Assert.Equal(20000, (double)steps[1].Args["duration"]!, 1.0);
-        Assert.Equal("{'level_name':'0012','success':''}", SdkRun.Events("firebase", "logEvent", "level_start").Single()["parameters"].Compact());
+        Assert.Equal(
+            "{'level_name':'0012','success':''}",
+            SdkRun.Events("firebase", "logEvent", "level_start").Single()["parameters"].Compact());
         Assert.Equal("true", (string?)SdkRun.Events("firebase", "logEvent", "level_end").Single()["parameters"]!["success"]);
         Assert.Single(SdkRun.Events("firebase", "logEvent", "Level_12_Complete"));
-        Assert.Equal("{'level':12,'status':'complete'}", SdkRun.Events("facebook", "logAppEvent", "level_progress")[^1]["parameters"].Compact());
+        Assert.Equal(
+            "{'level':12,'status':'complete'}",
+            SdkRun.Events("facebook", "logAppEvent", "level_progress")[^1]["parameters"].Compact());
     });
 
     [Fact]
@@ -54,17 +59,23 @@ public class SdkTrackingTests
         KorvelSDK.Tracking.TrackEvent("full", Enumerable.Range(0, 11).ToDictionary(i => $"k{i}", i => i == 0 ? "" : "v"));
         Assert.Equal(Enumerable.Range(1, 10).Select(i => $"k{i}"), ((JObject)LastEvent()["dimensions"]!).Properties().Select(p => p.Name));
 
-        attribution.LogAdEvent(new AdEventInfo(AdType.Interstitial, AdEvent.FailedToShow) { AdError = new AdError("No", "", "p", 0) }, true);
-        Assert.StartsWith($"{{'name':'s_ad_sdk_failedToShow','dimensions':{{'ad_type':'Interstitial','fail_reason':'No',{session}}}", LastEvent().Compact());
+        var refused = new AdEventInfo(AdType.Interstitial, AdEvent.FailedToShow) { AdError = new AdError("No", "", "p", 0) };
+        attribution.LogAdEvent(refused, true);
+        Assert.StartsWith(
+            $"{{'name':'s_ad_sdk_failedToShow','dimensions':{{'ad_type':'Interstitial','fail_reason':'No',{session}}}",
+            LastEvent().Compact());
         var paid = new AdEventInfo(AdType.Banner, AdEvent.Paid) { MaxImpressionData = new MaxAdInfo(0.5, "", null, "BANNER") };
         attribution.LogAdImpressionEvent(paid, false);
         attribution.LogCooldownSetEvent(0, 4, UserSegmentationType.Ecpm, true);
-        Assert.Equal($"{{'ad_type':'Banner','revenue':'0.5','network':'unknown','is_first':'false',{session}}}", LastEvent()["dimensions"].Compact());
+        Assert.Equal(
+            $"{{'ad_type':'Banner','revenue':'0.5','network':'unknown','is_first':'false',{session}}}",
+            LastEvent()["dimensions"].Compact());
         attribution.LogCooldownSetEvent(2.5f, 4, UserSegmentationType.Ecpm, true);
         Assert.Contains("'2.5','config_type':'Ecpm','level_id':'4','waited_for_first_impression':'true'", LastEvent().Compact());
         KorvelFirebaseManager.Instance!.LogFirstAdImpressionEventForMAX("Test", paid.MaxImpressionData);
         Assert.Equal(
-            "{'ad_platform':'AppLovin','ad_source':'Unknown','ad_unit_name':'Unknown','ad_format':'BANNER','currency':'USD','value':0.5,'ad_type':'Test'}",
+            "{'ad_platform':'AppLovin','ad_source':'Unknown','ad_unit_name':'Unknown','ad_format':'BANNER',"
+            + "'currency':'USD','value':0.5,'ad_type':'Test'}",
             SdkRun.Events("firebase", "logEvent", "first_ad_impression")[^1]["parameters"].Compact());
 
         // The social service failed to start; a resume tries again.
@@ -74,7 +85,9 @@ public class SdkTrackingTests
         Application.SetPaused(false);
         run.Frames();
         KorvelSDK.Tracking.LogInAppPurchaseAppEventToFacebook(2, "EUR", new Dictionary<string, object>());
-        Assert.Equal("{'amount':2.0,'currency':'EUR','parameters':null}", ServiceJournal.Calls("facebook", "logPurchase").Single().Args.Compact());
+        Assert.Equal(
+            "{'amount':2.0,'currency':'EUR','parameters':null}",
+            ServiceJournal.Calls("facebook", "logPurchase").Single().Args.Compact());
         int before = SdkRun.Events("facebook", "logAppEvent", "AdImpression").Count;
         KorvelFacebookManager.Instance!.LogAdImpressionEvent(paid);
         paid.MaxImpressionData = paid.MaxImpressionData with { Revenue = -1 };

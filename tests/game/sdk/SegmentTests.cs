@@ -94,6 +94,29 @@ public class SegmentTests
     });
 
     [Fact]
+    public void PendingSegmentsFollowTheFirstImpressionAndAFaultyOneStopsNoOther() => Sandbox.Run(() =>
+    {
+        const string user = "seg_type: 'ecpm', networks: ['organic'], campaigns: [1]";
+        using TestRun run = SdkRun.Start("{ max: { revenueBanner: 0.0007 } }", $$"""
+            { UserSegmentationConfig: { segments: [
+                { seg_id: 'twice', {{user}}, ad_type: 'banner', min_ecpm: 0.5, configs: ['cooldowns', 'cooldowns'] },
+                { seg_id: 'fits', {{user}}, ad_type: 'banner', min_ecpm: 0.5, max_ecpm: 1, configs: ['cooldowns'] },
+                { seg_id: 'rich', {{user}}, ad_type: 'banner', min_ecpm: 1, configs: ['cooldowns'] },
+                { seg_id: 'other', {{user}}, ad_type: 'interstitial', min_ecpm: 0, configs: ['cooldowns'] }] },
+              DynamicCooldownConfig: { cooldowns: [{ seg_id: 'fits', value: 12 }, { seg_id: 'rich', value: 13 },
+                { seg_id: 'other', value: 14 }] } }
+            """);
+        run.Seconds(5);
+        KorvelSDK.Tracking.TrackLevelStart(2);
+
+        Assert.True(run.HasLogged("Error while applying pending segment twice"));
+        Assert.Null(KorvelSDKBehaviour.Instance!.ActiveSegments);
+        Assert.StartsWith(
+            "{'cooldown_value':'12','config_type':'Ecpm','level_id':'2','waited_for_first_impression':'true'",
+            SdkRun.Events("justtrack", "publishEvent", "cooldown_set").Single()["dimensions"].Compact());
+    });
+
+    [Fact]
     public void AnOverriddenScheduleIsFilteredAndOrderedUntilItIsCleared() => Sandbox.Run(() =>
     {
         using TestRun run = SdkRun.Start();
@@ -101,7 +124,8 @@ public class SegmentTests
         List<int> announced = [];
         setting.OnOverrideChanged += entries => announced.Add(entries.Count);
         setting.OverrideSetting(
-            [new() { Value = 25, StartingLevel = 10 }, null, new() { Value = 40 }, new() { StartingLevel = 3 }, new() { Value = 9, StartingLevel = null }]);
+            [new() { Value = 25, StartingLevel = 10 }, null, new() { Value = 40 }, new() { StartingLevel = 3 },
+                new() { Value = 9, StartingLevel = null }]);
         int[] levels = [0, 9, 10];
         Assert.Equal([30, 40, 25], levels.Select(level => DynamicCooldownUtility.GetDynamicCooldownForLevel(setting.GetValue(), level)));
         setting.ClearOverride();

@@ -53,7 +53,13 @@ public sealed partial class PlaySession
     }
 
     /// <summary>Sets the document that the game's next fetch finds under a remote key. It need not be sound JSON.</summary>
-    public void Remote(string key, string document) => EditServiceFile("remote-config.json", documents => documents[key] = document);
+    public void Remote(string key, string document)
+    {
+        EditServiceFile("remote-config.json", documents => documents[key] = document);
+
+        // Otherwise a fetch soon after an earlier one, even in the run before, would be answered from the cache.
+        Services("""{ "firebase": { "ignoreCache": true } }""");
+    }
 
     /// <summary>Waits until this run's journal has such a call, with the text somewhere in the JSON of its arguments.</summary>
     public void Journal(string service, string call, string text = "")

@@ -10,15 +10,8 @@ public static class FakeConfigProvider
     private static readonly string[] Organic = ["organic"];
     private static readonly int[] Campaigns = [1111, 22222];
 
-    public static string GetFakeSegmentationConfig(UserSegmentationType type) => Logged($"Returning fake segmentation config for {type}:\n", type switch
-    {
-        UserSegmentationType.Network => GetNetworkSegmentation(),
-        UserSegmentationType.NetworkWithEcpm => GetNetworkWithEcpmSegmentation(),
-        UserSegmentationType.Ecpm => GetEcpmSegmentation(),
-        UserSegmentationType.Campaign => GetCampaignSegmentation(),
-        UserSegmentationType.CampaignWithEcpm => GetCampaignWithEcpmSegmentation(),
-        _ => GetDefaultSegmentation(),
-    });
+    public static string GetFakeSegmentationConfig(UserSegmentationType type) =>
+        Logged($"Returning fake segmentation config for {type}:\n", SegmentationOf(type));
 
     public static string GetNetworkSegmentation() => Segments(
         Segment("seg_network_1", UserSegmentationType.Network, groups: [1, 3]),
@@ -78,6 +71,16 @@ public static class FakeConfigProvider
 
     public static string GetFakeForceUpdateConfig() =>
         Logged("Generated Fake Update Config Values JSON... ", Write(new { hard = 5, soft = 8 }));
+
+    private static string SegmentationOf(UserSegmentationType type) => type switch
+    {
+        UserSegmentationType.Network => GetNetworkSegmentation(),
+        UserSegmentationType.NetworkWithEcpm => GetNetworkWithEcpmSegmentation(),
+        UserSegmentationType.Ecpm => GetEcpmSegmentation(),
+        UserSegmentationType.Campaign => GetCampaignSegmentation(),
+        UserSegmentationType.CampaignWithEcpm => GetCampaignWithEcpmSegmentation(),
+        _ => GetDefaultSegmentation(),
+    };
 
     private static string Write(object document) => JsonConvert.SerializeObject(document, Formatting.Indented);
 

@@ -51,7 +51,8 @@ public static partial class KorvelSDK
             }
 
             EventUnit unit = gameEvent.ItemValue.HasValue ? EventUnit.Count : EventUnit.Milliseconds;
-            KorvelJustTrackManager.Instance?.LogEvent(gameEvent.EventName, gameEvent.GetDimensions(), gameEvent.ItemValue ?? duration, unit);
+            double? value = gameEvent.ItemValue ?? duration;
+            KorvelJustTrackManager.Instance?.LogEvent(gameEvent.EventName, gameEvent.GetDimensions(), value, unit);
         }
 
         public static void LogLevelProgressionAppEventToFacebook(string? progress, int level) =>

@@ -41,7 +41,7 @@ public static class RemoteJson
             }
 
             float number = (float)serializer.Deserialize<double>(reader);
-            return float.IsFinite(number) ? number : throw new JsonSerializationException($"The number at '{reader.Path}' is out of range.");
+            return float.IsFinite(number) ? number : throw new JsonSerializationException($"'{reader.Path}' is out of range.");
         }
 
         public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();

@@ -115,7 +115,8 @@ public sealed partial class KorvelSDKBehaviour : Component
             string name = key.Replace(ExperimentKeyPrefix, "", StringComparison.Ordinal);
             string value = remote.GetString(key);
             Log($"Firebase remote config experiment data found: {name} - {value}");
-            JustTrack.LogEvent("korvel_experiment", new Dictionary<string, string> { ["experiment_name"] = name, ["test_group_id"] = value });
+            var dimensions = new Dictionary<string, string> { ["experiment_name"] = name, ["test_group_id"] = value };
+            JustTrack.LogEvent("korvel_experiment", dimensions);
         }
     }
 

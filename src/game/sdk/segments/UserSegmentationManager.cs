@@ -15,7 +15,8 @@ public sealed class UserSegmentationManager
         if (_segmentationConfig != null)
         {
             Log("Got segmentation config from remote");
-            _segmentationConfig.Segments = KorvelRemoteConfigManager.GetValue(typeof(UserSegmentationConfig)) as List<UserSegmentationInfo?>;
+            object? current = KorvelRemoteConfigManager.GetValue(typeof(UserSegmentationConfig));
+            _segmentationConfig.Segments = current as List<UserSegmentationInfo?>;
         }
     }
 

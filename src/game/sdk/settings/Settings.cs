@@ -92,7 +92,8 @@ public sealed class Settings : Asset
     {
         if (id is < 1 or > 3)
         {
-            const string message = "Entered EditorTestGroupSettings value is invalid. Defaulting to group 1 and returning TestGroup1Settings.";
+            const string message =
+                "Entered EditorTestGroupSettings value is invalid. Defaulting to group 1 and returning TestGroup1Settings.";
             KorvelLogger.Log(LogTag, message, AdLogType.Warn);
         }
 

@@ -39,7 +39,8 @@ public static class SegmentationEvaluator
             .Select(entry => new UserGroupDefinitionRuntime(entry.Key, entry.Value)),
     ];
 
-    private static List<UserGroupDefinitionRuntime> GetMatchedGroups(IUserIdentity? identity, List<UserGroupDefinitionRuntime> allUserGroups)
+    private static List<UserGroupDefinitionRuntime> GetMatchedGroups(
+        IUserIdentity? identity, List<UserGroupDefinitionRuntime> allUserGroups)
     {
         if (identity == null)
         {

@@ -43,7 +43,11 @@ public sealed class DynamicAdSettingsHandler(DynamicAdSettingsConfig config) : I
     }
 
     private static void ApplyFormat(
-        AdTypeSettings? block, ref bool isEnabled, Action<string> setMaxId, Action<string>? setAmazonId = null, Action<string>? setSecondId = null)
+        AdTypeSettings? block,
+        ref bool isEnabled,
+        Action<string> setMaxId,
+        Action<string>? setAmazonId = null,
+        Action<string>? setSecondId = null)
     {
         if (block == null)
         {

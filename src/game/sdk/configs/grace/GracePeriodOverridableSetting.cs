@@ -13,8 +13,7 @@ public sealed class GracePeriodOverridableSetting(Func<GracePeriodProperties> de
     protected override void LogOverride(GracePeriodProperties setting)
     {
         string user = StoredSettingsManager.IsNewUser ? "new user" : "old user";
-        KorvelLogger.Log(
-            "KorvelSDK",
-            FormattableString.Invariant($"Override grace period setting: IsEnabled: {setting.IsEnabled} Cooldown: {setting.Cooldown} for {user}"));
+        FormattableString line = $"Override grace period setting: IsEnabled: {setting.IsEnabled} Cooldown: {setting.Cooldown} for {user}";
+        KorvelLogger.Log("KorvelSDK", FormattableString.Invariant(line));
     }
 }
