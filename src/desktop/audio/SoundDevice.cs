@@ -26,6 +26,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>None, after one line in the log, when the computer has no sound device.</summary>
     public static SoundDevice? TryOpen()
     {
+        HushLinuxSoundLibrary();
         if (!NativeLog.Capture(Raylib.InitAudioDevice).Exists(NamesNoDevice) && Raylib.IsAudioDeviceReady())
         {
             AudioClip.Prewarm();
@@ -48,6 +49,19 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     // Where it finds no device, the library opens one that discards what it is given.
     private static bool NamesNoDevice(string line) => line.Contains("Backend:", StringComparison.Ordinal) && line.EndsWith("Null", StringComparison.Ordinal);
+
+    // It would print dozens of lines to the terminal while the devices are probed.
+    private static void HushLinuxSoundLibrary()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreMessage);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreMessage() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => _playing?.Mix(new Span<float>(buffer, (int)frames));

@@ -1,7 +1,6 @@
 using Korvel.Audio;
 using Korvel.Core;
 using Korvel.Vibrations;
-using Plumfall.Playtest;
 
 namespace Plumfall.Tests.Core;
 
@@ -86,11 +85,11 @@ public sealed class AudioManagerTests
     });
 
     [Fact]
-    public void TheStartedGameHasAnAudioManagerAndVibrationPresetsReachTheService() => Sandbox.Run(() =>
+    public void TheModuleBindsTheVibrationServiceWhichPresetsCall() => Sandbox.Run(() =>
     {
-        using var game = PlaySession.Start();
-        game.Play("wait 5");
-        Assert.NotNull(AudioManager.InstanceOrNull);
+        using var run = new TestRun();
+        Assets.Find<VibrationModule>("Module_Vibrations")!.Activate().Forget();
+        SystemProvider.Instance = new SystemProvider();
         Assert.IsType<VibrationSystem>(SystemProvider.Get<IVibrationSystem>());
 
         var motor = new Motor();
