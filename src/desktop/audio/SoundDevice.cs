@@ -48,7 +48,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     }
 
     // Where it finds no device, the library opens one that discards what it is given.
-    private static bool NamesNoDevice(string line) => line.Contains("Backend:", StringComparison.Ordinal) && line.EndsWith("Null", StringComparison.Ordinal);
+    private static bool NamesNoDevice(string line) =>
+        line.Contains("Backend:", StringComparison.Ordinal) && line.EndsWith("Null", StringComparison.Ordinal);
 
     // It would print dozens of lines to the terminal while the devices are probed.
     private static void HushLinuxSoundLibrary()

@@ -1,6 +1,6 @@
 namespace Plumfall.Engine;
 
-/// <summary>Lists the states, triggers and parameters that code uses on an animator field; the content check fails if its set lacks one.</summary>
+/// <summary>Lists the states, triggers and parameters that code uses on an animator field, for the content check to verify.</summary>
 public sealed class AnimatesAttribute(params string[] names) : FieldCheckAttribute
 {
     public override IEnumerable<string> FindProblems(object value) =>

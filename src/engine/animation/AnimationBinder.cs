@@ -12,13 +12,16 @@ internal static class AnimationBinder
     {
         if (FindTarget(channel, root) is not { } target)
         {
-            return channel.IsOptional ? null : throw channel.Place.Unknown($"object below '{root.Name}'", channel.Target, NamesBelow(root));
+            return channel.IsOptional
+                ? null
+                : throw channel.Place.Unknown($"object below '{root.Name}'", channel.Target, References.NamesBelow(root));
         }
 
         return channel switch
         {
             { IsOffset: true } => new PoseBinding(target.Transform, channel.Kind),
-            { Property: "active" } when target == root => throw channel.Place.Error("an animator cannot switch its own object; use an event"),
+            { Property: "active" } when target == root =>
+                throw channel.Place.Error("an animator cannot switch its own object; use an event"),
             { Property: "active", Kind: ChannelKind.Flag } => MemberBindings.OfFlag(target, () => target.IsActive, target.SetActive),
             { Property: "size" } when target.Transform is RectTransform rect =>
                 new ValueBinding(rect, () => rect.SizeDelta.AsVector4(), value => rect.SizeDelta = value.AsVector2()),
@@ -43,7 +46,8 @@ internal static class AnimationBinder
     private static ChannelBinding BindMember(AnimationChannel channel, SceneObject target)
     {
         string[] words = channel.Property.Split('.', 2);
-        Component[] candidates = [.. target.Components.Where(component => words.Length == 1 || ClassesOf(component).Any(type => type.Name == words[0]))];
+        Component[] candidates =
+            [.. target.Components.Where(component => words.Length == 1 || ClassesOf(component).Any(type => type.Name == words[0]))];
         if (FindMember(candidates, words[^1]) is ({ } component, { } member))
         {
             return MemberBindings.Of(component, member, channel);
@@ -73,7 +77,8 @@ internal static class AnimationBinder
                 ".." => current.Parent,
 
                 // Of two skins that have the same part, the one that is showing is meant.
-                _ => (channel.IsOptional ? FindBelow(current, step, activeOnly: true) : null) ?? FindBelow(current, step, activeOnly: false),
+                _ => (channel.IsOptional ? FindBelow(current, step, activeOnly: true) : null)
+                    ?? FindBelow(current, step, activeOnly: false),
             };
         }
 
@@ -115,6 +120,4 @@ internal static class AnimationBinder
 
     private static IEnumerable<string> MethodsOf(Component component) =>
         ClassesOf(component).SelectMany(type => type.GetMethods(AnyMethod)).Select(method => method.Name);
-
-    private static IEnumerable<string> NamesBelow(SceneObject top) => top.Children.SelectMany(child => NamesBelow(child).Prepend(child.Name));
 }

@@ -64,7 +64,8 @@ internal sealed class AnimationClipReader(AnimationSet set, ContentNode? optiona
 
     private static ChannelKind KindOf(ContentNode keys)
     {
-        ContentNode? first = keys.Map?.FirstOrDefault(entry => entry.Key != "ease").Value ?? (keys.OneOrMany is [{ } item, ..] ? item : null);
+        ContentNode? first = keys.Map?.FirstOrDefault(entry => entry.Key != "ease").Value
+            ?? (keys.OneOrMany is [{ } item, ..] ? item : null);
         return first switch
         {
             { List: not null } => ChannelKind.Vector,

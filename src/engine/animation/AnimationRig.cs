@@ -11,9 +11,10 @@ internal sealed class AnimationRig(AnimationSet set, SceneObject root)
     {
         Release();
         Array.Clear(_bindings);
+        IEnumerable<int> channels = Enumerable.Range(0, _bindings.Length);
         return
         [
-            .. ContentCheck.ProblemsOf(Enumerable.Range(0, _bindings.Length), i => _bindings[i] = AnimationBinder.Bind(set.Channels[i], root)),
+            .. ContentCheck.ProblemsOf(channels, i => _bindings[i] = AnimationBinder.Bind(set.Channels[i], root)),
             .. ContentCheck.ProblemsOf(set.Events, timed => _calls[timed] = AnimationBinder.Bind(timed.Call, root)),
         ];
     }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Plumfall.Engine;
 
-/// <summary>The states, clips and transitions of an animator. In content: its path below animations/, or the set written in place.</summary>
+/// <summary>The states, clips and transitions of an animator. In content: its path below animations/, or written in place.</summary>
 public sealed class AnimationSet : IContentValue<AnimationSet>
 {
     internal const string Folder = "animations";

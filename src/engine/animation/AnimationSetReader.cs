@@ -123,7 +123,8 @@ internal sealed class AnimationSetReader
         }
     }
 
-    private AnimationTransition ReadTransition(AnimationState to, int trigger, ContentNode node, Dictionary<string, AnimationState> states) =>
+    private AnimationTransition ReadTransition(
+        AnimationState to, int trigger, ContentNode node, Dictionary<string, AnimationState> states) =>
         new(to, trigger, ReadCondition(node["when"]), [.. (node["from"]?.OneOrMany ?? []).Select(name => Named(states, name))]);
 
     private AnimationCondition? ReadCondition(ContentNode? node) => node?.Text.Split(' ') switch
@@ -131,7 +132,8 @@ internal sealed class AnimationSetReader
         null => null,
         [string flag] => new(_set.Declare(flag), IsAbove: true, FlagLimit),
         ["not", string flag] => new(_set.Declare(flag), IsAbove: false, FlagLimit),
-        [string name, (">" or "<") and string sign, string limit] => new(_set.Declare(name), sign == ">", (node with { Scalar = limit }).Number),
+        [string name, (">" or "<") and string sign, string limit] =>
+            new(_set.Declare(name), sign == ">", (node with { Scalar = limit }).Number),
         _ => throw node.Error("write a condition as 'Locked', 'not Locked', 'Speed > 0.1' or 'Speed < 0.1'"),
     };
 }

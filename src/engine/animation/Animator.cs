@@ -70,7 +70,7 @@ public sealed class Animator : Component
 
     public void Play(string state) => Play(Hash(state));
 
-    /// <summary>Enters a state at once, from its start, in each layer that has it. A loop that is playing goes on, unless restarted.</summary>
+    /// <summary>Enters a state at once, from its start, in each layer that has it. A playing loop goes on, unless restarted.</summary>
     public void Play(int state, bool restartLoop = false)
     {
         if (!IsKnown(state) || !Owner.IsActiveInHierarchy)

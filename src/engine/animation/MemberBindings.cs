@@ -11,7 +11,8 @@ internal static class MemberBindings
 
     public static ChannelBinding Of(Component component, ContentMember member, AnimationChannel channel) => channel.Kind switch
     {
-        ChannelKind.Flag when member.Type == typeof(bool) => OfFlag(component, Getter<bool>(component, member), Setter<bool>(component, member)),
+        ChannelKind.Flag when member.Type == typeof(bool) =>
+            OfFlag(component, Getter<bool>(component, member), Setter<bool>(component, member)),
         ChannelKind.Color when member.Type == typeof(Color) =>
             Of<Color>(component, member, color => color.ToVector(), value => new Color(value.X, value.Y, value.Z, value.W)),
         ChannelKind.Number when member.Type == typeof(float) => Of<float>(component, member, Vector4.Create, value => value.X),
@@ -47,7 +48,8 @@ internal static class MemberBindings
     {
         bool writes = access == OpCodes.Stfld;
         Type owner = field.DeclaringType!;
-        var method = new DynamicMethod(field.Name, writes ? null : field.FieldType, writes ? [owner, field.FieldType] : [owner], owner, true);
+        Type[] parameters = writes ? [owner, field.FieldType] : [owner];
+        var method = new DynamicMethod(field.Name, writes ? null : field.FieldType, parameters, owner, skipVisibility: true);
         ILGenerator code = method.GetILGenerator();
         code.Emit(OpCodes.Ldarg_0);
         code.Emit(writes ? OpCodes.Ldarg_1 : OpCodes.Nop);

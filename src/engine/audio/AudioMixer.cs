@@ -49,7 +49,8 @@ public sealed class AudioMixerGroup : IContentValue<AudioMixerGroup>
 
     private readonly AudioMixerGroup? _parent;
 
-    internal AudioMixerGroup(string name, string parameter, AudioMixerGroup? parent) => (Name, Parameter, _parent) = (name, parameter, parent);
+    internal AudioMixerGroup(string name, string parameter, AudioMixerGroup? parent) =>
+        (Name, Parameter, _parent) = (name, parameter, parent);
 
     public string Name { get; }
 
@@ -61,5 +62,6 @@ public sealed class AudioMixerGroup : IContentValue<AudioMixerGroup>
     internal float Decibels { get; set; }
 
     public static AudioMixerGroup Read(ContentNode node) =>
-        AudioMixer.Main.FindGroup(node.Text) ?? throw node.Unknown("mixer group", node.Text, AudioMixer.Main.Groups.Select(group => group.Name));
+        AudioMixer.Main.FindGroup(node.Text)
+            ?? throw node.Unknown("mixer group", node.Text, AudioMixer.Main.Groups.Select(group => group.Name));
 }

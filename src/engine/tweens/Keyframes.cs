@@ -35,15 +35,17 @@ internal sealed class Keyframes
     public static Keyframe[] ReadKeys(ContentNode node, float length, Func<ContentNode, Vector4> readValue, Ease? ease = null)
     {
         ease = node.Map?.GetValueOrDefault(EaseKey)?.As<Ease>() ?? ease;
+        int gaps = Math.Max(node.OneOrMany.Count - 1, 1);
         Keyframe[] keys = node.Map == null
-            ? [.. node.OneOrMany.Select((item, i) => new Keyframe(length * i / Math.Max(node.OneOrMany.Count - 1, 1), readValue(item), ease))]
+            ? [.. node.OneOrMany.Select((item, i) => new Keyframe(length * i / gaps, readValue(item), ease))]
             : [.. node.Map.Where(entry => entry.Key != EaseKey).Select(entry => ReadKey(entry.Key, entry.Value, readValue, ease))];
         if (keys.Length == 0)
         {
             throw node.Error("there must be at least one key");
         }
 
-        return keys.Zip(keys.Skip(1)).All(pair => pair.First.Time < pair.Second.Time) ? keys : throw node.Error("the keys' times must rise");
+        bool isInOrder = keys.Zip(keys.Skip(1)).All(pair => pair.First.Time < pair.Second.Time);
+        return isInOrder ? keys : throw node.Error("the keys' times must rise");
     }
 
     /// <summary>The time of the last key of a map; 0 for the other forms, which take any length.</summary>

@@ -51,7 +51,9 @@ public sealed class TweenPlayer : Component
     public void Kill() => _tween?.Kill();
 
     public override IEnumerable<string> FindProblems() =>
-        Kind == TweenKind.Fade && Get<CanvasGroup>() == null && Get<Graphic>() == null ? ["a fade needs a CanvasGroup or a graphic beside it"] : [];
+        Kind == TweenKind.Fade && Get<CanvasGroup>() == null && Get<Graphic>() == null
+            ? ["a fade needs a CanvasGroup or a graphic beside it"]
+            : [];
 
     protected override void OnEnabled()
     {

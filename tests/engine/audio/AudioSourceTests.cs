@@ -4,7 +4,8 @@ public sealed class AudioSourceTests : IDisposable
 {
     private const float Peak = 0.5f;
 
-    private readonly TestRun _run = new([("sounds/test.yaml", "{ peak: 0.5, loop: true, voices: { Tone: { notes: A4 - - - -, release: 0.004 } } }")]);
+    private readonly TestRun _run =
+        new([("sounds/test.yaml", "{ peak: 0.5, loop: true, voices: { Tone: { notes: A4 - - - -, release: 0.004 } } }")]);
     private readonly SampleMixer _mixer = new();
     private readonly AudioSource _source;
 
@@ -87,7 +88,9 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData("{ instrument: bel }", "unknown instrument 'bel'; did you mean 'bell'")]
     [InlineData("{ pitch: 440 }", "a voice needs 'notes' or a 'length'")]
     public void MistakesInARecipeAreNamed(string voice, string message) =>
-        Assert.Contains($"test.yaml:2: {message}", Assert.Throws<ContentException>(() => SoundRecipe.Of(TestRun.Parse($"voices:\n  A: {voice}"))).Message);
+        Assert.Contains(
+            $"test.yaml:2: {message}",
+            Assert.Throws<ContentException>(() => SoundRecipe.Of(TestRun.Parse($"voices:\n  A: {voice}"))).Message);
 
     private float[] Mix()
     {

@@ -62,7 +62,8 @@ public sealed class TweenTests : IDisposable
     public void TweensOutliveDeactivationButNotAKillOrTheirTarget()
     {
         SceneObject[] targets = [.. "inactive killed completed destroyed".Split(' ').Select(name => SceneObject.Create(name))];
-        Array.ForEach(targets, target => target.Transform.TweenScale(Axis.Y, 3, 1).WithEase(Ease.Linear).OnComplete(() => _calls.Add(target.Name)));
+        Array.ForEach(targets, target =>
+            target.Transform.TweenScale(Axis.Y, 3, 1).WithEase(Ease.Linear).OnComplete(() => _calls.Add(target.Name)));
         _run.Seconds(0.5);
         targets[0].SetActive(false);
         targets[1].KillTweens();

@@ -112,7 +112,8 @@ public sealed class AudioManagerTests
 
     private static int Playing(List<AudioSource> sources) => sources.Count(source => source.IsPlaying);
 
-    private static double Decibels(string parameter) => AudioMixer.Main.GetFloat(parameter, out float value) ? Math.Round(value, 2) : double.NaN;
+    private static double Decibels(string parameter) =>
+        AudioMixer.Main.GetFloat(parameter, out float value) ? Math.Round(value, 2) : double.NaN;
 
     private sealed class Motor : ISystemProvider, IVibrationSystem
     {

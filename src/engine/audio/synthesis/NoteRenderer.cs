@@ -46,7 +46,8 @@ internal sealed class NoteRenderer(VoiceRecipe voice, float length, float? hertz
     private void Steer(float time)
     {
         float progress = time / length;
-        float semitones = (voice.Slide?.Evaluate(progress) ?? 0) + (voice.Vibrato is { } vibrato ? vibrato.Depth * Sine(vibrato.Rate * time) : 0);
+        float sway = voice.Vibrato is { } vibrato ? vibrato.Depth * Sine(vibrato.Rate * time) : 0;
+        float semitones = (voice.Slide?.Evaluate(progress) ?? 0) + sway;
         _phaseStep = (hertz ?? voice.Pitch.Evaluate(progress)) * float.Exp2(semitones / 12) * SampleSeconds;
         _overtoneLevel = Fall(time, voice.OvertoneDecay);
         _lowPass.Tune(voice.LowPass?.Evaluate(progress), voice.Resonance);

@@ -25,7 +25,8 @@ internal sealed class SoundRecipe
 
     public float Seconds => Loop ? Voices.Max(voice => voice.LastStepEnd(Step)) : SecondsWithTail;
 
-    public float SecondsWithTail => Voices.Max(voice => voice.SoundEnd(Step)) + (Room > 0 ? Reverb.TailSeconds : 0) + (Echo?.TailSeconds ?? 0);
+    public float SecondsWithTail =>
+        Voices.Max(voice => voice.SoundEnd(Step)) + (Room > 0 ? Reverb.TailSeconds : 0) + (Echo?.TailSeconds ?? 0);
 
     public static SoundRecipe Of(ContentNode document)
     {

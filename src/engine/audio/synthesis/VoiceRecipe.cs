@@ -85,7 +85,8 @@ internal sealed class VoiceRecipe
             from round in Enumerable.Range(0, Math.Max(Repeat, 1))
             from note in Notes.Notes
             let start = At + (((round * Notes.Steps) + note.Start + (Scatter * chance.NextSingle())) * step)
-            select new PlayedNote(start, Length ?? (note.Steps * step), note.Hertz, Volume * note.Volume * (1 - (Scatter * chance.NextSingle())));
+            let volume = Volume * note.Volume * (1 - (Scatter * chance.NextSingle()))
+            select new PlayedNote(start, Length ?? (note.Steps * step), note.Hertz, volume);
     }
 }
 

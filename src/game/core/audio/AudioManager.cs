@@ -151,7 +151,8 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
 
     private static T? Resolve<T>(DefinitionRef<T> reference) where T : AAudioDefinition => reference.IsValid ? reference.Resolve() : null;
 
-    private static List<AudioSource> SourcesOf(SceneObject? holder) => holder is { IsActive: true } ? holder.GetAllInChildren<AudioSource>() : [];
+    private static List<AudioSource> SourcesOf(SceneObject? holder) =>
+        holder is { IsActive: true } ? holder.GetAllInChildren<AudioSource>() : [];
 
     private static void Play(AudioSource source, AAudioDefinition definition, float pitch)
     {
@@ -194,7 +195,8 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
 
     private IEnumerator CrossFadeMusic(MusicDefinition music, float? crossFadeDuration = null)
     {
-        (AudioSource active, AudioSource next) = MusicSources[0].IsPlaying ? (MusicSources[0], MusicSources[1]) : (MusicSources[1], MusicSources[0]);
+        (AudioSource active, AudioSource next) =
+            MusicSources[0].IsPlaying ? (MusicSources[0], MusicSources[1]) : (MusicSources[1], MusicSources[0]);
         float duration = crossFadeDuration ?? music.CrossFadeDuration;
         Play(next, music, music.Pitch);
         for (float elapsed = 0; elapsed < duration;)
