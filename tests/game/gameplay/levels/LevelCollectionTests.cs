@@ -1,0 +1,37 @@
+using Korvel.LevelManagement;
+
+namespace Plumfall.Tests.Game.Gameplay;
+
+public class LevelCollectionTests
+{
+    [Theory]
+    [InlineData("[L3, L5, L7]", new[] { 5, 3, 7, 5 })]
+    [InlineData("[L3, L11, L5, L3, L7]", new[] { 5, 3, 7, 5 })]
+    [InlineData("[L1, L2, L3, L4, L5]", new[] { 2, 1, 3, 5, 4, 2 })]
+    [InlineData("[]", new[] { 1, 2, 3 })]
+    public void PastItsEndTheMainListLoopsThroughAFixedShuffle(string looping, int[] expectedIds)
+    {
+        using TestRun run = WithCollection(looping);
+        MainLevelCollection levels = Assets.Find<MainLevelCollection>("Ten")!;
+
+        Assert.Equal(10, levels.GetLevelIdFromListIndex(9));
+        Assert.Equal(expectedIds, expectedIds.Select((_, i) => levels.GetLevelIdFromListIndex(10 + i)));
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(12, 12)]
+    [InlineData(14, 11)]
+    public void TheNextIndexIsTheStoredOneFoldedIntoTheLoop(int stored, int next)
+    {
+        using TestRun run = WithCollection("[L3, L5, L7]");
+        StoredSettings.SetInt("LastLevelIndex", stored);
+
+        Assert.Equal(next, Assets.Find<MainLevelCollection>("Ten")!.GetNextLevelListIndex());
+    }
+
+    private static TestRun WithCollection(string looping) => new([("definitions/test.yaml", $$"""
+        Ten: { class: MainLevelCollection, id: 99, levelDefinitions: [L1, L2, L3, L4, L5, L6, L7, L8, L9, L10], loopingLevelDefinitions: {{looping}} }
+        {{string.Join('\n', Enumerable.Range(1, 11).Select(id => $"L{id}: {{ class: MainLevelDefinition, id: {id} }}"))}}
+        """)]);
+}
