@@ -106,7 +106,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (call.CastsShadow)
             {
-                Submit(list, call);
+                Submit(list, call with { Mesh = call.Mesh.Coarse ?? call.Mesh });
             }
         }
     }

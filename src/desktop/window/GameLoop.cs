@@ -16,11 +16,9 @@ internal static class GameLoop
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
-            double elapsed = Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
-            previous = start;
             window.PumpInput();
 
-            // A minimised game stands still, as one in a phone's background does.
+            // A minimised game stands still, as one in a phone's background does; its next frame learns how long it was away.
             if (window.IsMinimised)
             {
                 MainThread.RunPosted();
@@ -28,7 +26,8 @@ internal static class GameLoop
             }
             else
             {
-                Runtime.Tick(elapsed);
+                Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+                previous = start;
                 window.Draw();
             }
 

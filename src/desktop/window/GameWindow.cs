@@ -19,6 +19,11 @@ public sealed class GameWindow : IDisposable
     {
         _icon = icon;
         HasGraphicsCard = !Gl.IsSoftwareRenderer();
+        if (!HasGraphicsCard)
+        {
+            NativeHeap.KeepFreedMemory();
+        }
+
         _renderer = new FrameRenderer(isSmooth: HasGraphicsCard || options.IsSmoothingForced);
         RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and int rate ? rate : UsualRefreshRate;
     }

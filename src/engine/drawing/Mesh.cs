@@ -22,6 +22,9 @@ public sealed class Mesh
 
     public bool IsDoubleSided { get; init; } = true;
 
+    /// <summary>A version with fewer facets, which is good enough for its shadow.</summary>
+    public Mesh? Coarse { get; internal set; }
+
     /// <summary>Rises with each change, so that a host knows when its copy is stale.</summary>
     public int Version { get; private set; }
 

@@ -10,7 +10,7 @@ public sealed class StaticBatch : Component
 {
     private const int FramesToSettle = 30;
 
-    private readonly Mesh _casters = new() { IsDoubleSided = false };
+    private readonly Mesh _casters = new() { IsDoubleSided = false, Coarse = new() { IsDoubleSided = false } };
     private readonly Mesh _others = new() { IsDoubleSided = false };
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
@@ -59,10 +59,15 @@ public sealed class StaticBatch : Component
     private void Merge()
     {
         _casters.Clear();
+        _casters.Coarse!.Clear();
         _others.Clear();
         foreach (DrawItem item in _items)
         {
             Append(item.CastsShadow ? _casters : _others, item.Mesh, item.Instance);
+            if (item.CastsShadow)
+            {
+                Append(_casters.Coarse, item.Mesh.Coarse ?? item.Mesh, item.Instance);
+            }
         }
     }
 

@@ -6,14 +6,13 @@ public sealed partial class ParticleEmitter
     // Radians a second.
     private const float Flutter = 7;
     private const float ChipRounding = 0.18f;
-    private const float DotRadius = 16;
+    private const float SlipRounding = 0.15f;
 
     private static readonly Vector3 SlipSize = new(1, 0.6f, 0.08f);
     private static readonly Vector3 SpotSize = new(1, 0.02f, 1);
     private static readonly Curve ShrinkAtEnd = Curve.Linear((0, 1), (0.7f, 1), (1, 0));
 
-    private Sprite? _dot;
-    private Sprite? _slip;
+    private Sprite? _plainSprite;
 
     public ParticleLook Look { get; set; }
 
@@ -43,7 +42,7 @@ public sealed partial class ParticleEmitter
     internal void Draw(List<UiQuad> quads, UiQuad frame)
     {
         bool isSlip = Sprite == null && Look is ParticleLook.Confetti or ParticleLook.Chip;
-        Sprite picture = Sprite ?? (isSlip ? _slip ??= Sprite.RoundedRectangle(StartSize / 5) : _dot ??= Sprite.RoundedRectangle(DotRadius));
+        Sprite picture = Sprite ?? PlainSprite(MathF.Ceiling(StartSize * (isSlip ? SlipRounding : 0.5f)));
 
         // Every particle shares one rectangle and is scaled by its transform, so that the host rasterises one picture.
         Vector2 extent = StartSize * (isSlip && Look == ParticleLook.Confetti ? SlipSize.AsVector2() : Proportions);
@@ -60,6 +59,9 @@ public sealed partial class ParticleEmitter
     }
 
     private static float Tumble(in Particle particle) => particle.Phase + (particle.Age * Flutter);
+
+    private Sprite PlainSprite(float radius) =>
+        _plainSprite = _plainSprite?.Border.X == radius ? _plainSprite : Sprite.RoundedRectangle(radius);
 
     private float SizeOf(in Particle particle) => particle.Size * MathF.Max(SizeOverLife.Evaluate(particle.Age / particle.Lifetime), 0);
 

@@ -4,7 +4,7 @@ namespace Plumfall.Engine;
 internal static class ShapeMeshes
 {
     // A detail of n strays about 0.3 / n² radii from the true curve; this keeps that near half a pixel.
-    private const float SquaredDetailPerPixel = 0.7f;
+    private const float SquaredDetailPerPixel = 0.6f;
     private const int FullCircle = 360;
     private const float TopSteps = 50;
 
@@ -52,10 +52,12 @@ internal static class ShapeMeshes
                 Kind.Cone => ShapeBuilder.Cone(key.Variant / TopSteps, key.Detail, key.CrossDetail),
                 _ => ShapeBuilder.Torus((float)key.Variant / FullCircle, key.Detail, key.CrossDetail),
             };
+            Key coarse = key with { Detail = Math.Max((key.Detail + 1) / 2, key.Kind is Kind.Ball or Kind.Box ? 1 : 2), CrossDetail = 1 };
+            mesh.Coarse = coarse == key ? null : Get(coarse);
         }
 
         return mesh;
     }
 
-    private readonly record struct Key(Kind Kind, int Detail, int CrossDetail = 0, int Variant = 0);
+    private readonly record struct Key(Kind Kind, int Detail, int CrossDetail = 1, int Variant = 0);
 }

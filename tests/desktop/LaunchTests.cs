@@ -1,0 +1,76 @@
+using Plumfall.Desktop;
+
+namespace Plumfall.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    [Theory]
+    [InlineData("--size", "540", "--size takes a size")]
+    [InlineData("--now", "noon", "--now takes a time")]
+    [InlineData("--seed", "1.5", "--seed takes a whole number")]
+    [InlineData("--fly", "high", "--fly")]
+    public void AWrongOptionGetsTheUsageText(string option, string value, string expected)
+    {
+        (int exitCode, string output) = Launch([option, value]);
+
+        Assert.Equal(ExitCodes.WrongUsage, exitCode);
+        Assert.Contains(expected, output);
+        Assert.Contains("Usage:", output);
+    }
+
+    [LinuxTheory]
+    [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY", "Plumfall needs a display")]
+    [InlineData("xvfb-run -a env MESA_GL_VERSION_OVERRIDE=2.1", "Plumfall needs OpenGL 3.3")]
+    public void WithoutAWindowThereIsOnePlainSentence(string wrapper, string expected)
+    {
+        (int exitCode, string output) = Launch([], wrapper.Split(' '));
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.StartsWith(expected, Assert.Single(output.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void LaterLaunchesHandTheirLinksToTheRunningGame()
+    {
+        using var links = new System.Collections.Concurrent.BlockingCollection<string>();
+        using (SingleInstance first = SingleInstance.Claim(_folder.Path)!)
+        {
+            first.Listen(links.Add);
+            foreach (string link in (string[])["plumfall://offer?id=1", "plumfall://ftue"])
+            {
+                Assert.Equal(ExitCodes.Success, Launch(["--link", link]).ExitCode);
+                Assert.True(links.TryTake(out string? received, TimeSpan.FromSeconds(20)));
+                Assert.Equal(link, received);
+            }
+
+            Assert.False(File.Exists(Path.Combine(_folder.Path, "game.log")), "A later launch wrote into the running game's folder.");
+        }
+
+        using SingleInstance? next = SingleInstance.Claim(_folder.Path);
+        Assert.NotNull(next);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0, 0)]
+    [InlineData(1000, 480, 365, 0)]
+    [InlineData(270, 1000, 0, 260)]
+    public void TheScreenIsCentredInAnyWindow(int width, int height, int left, int top)
+    {
+        var viewport = Viewport.Fit(new PixelSize(width, height));
+
+        Assert.Equal(new Vector2(0, Screen.Height), viewport.ToScreenPoint(new Vector2(left, top)));
+        Assert.Equal(new Vector2(Screen.Width, 0), viewport.ToScreenPoint(new Vector2(width - left, height - top)));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private (int ExitCode, string Output) Launch(string[] arguments, params string[] wrapper) =>
+        Sandbox.RunProgram(typeof(GameWindow).Assembly, ["--data-dir", _folder.Path, .. arguments], wrapper);
+
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Only X11 lets a test take the display away.";
+    }
+}
