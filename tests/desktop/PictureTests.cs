@@ -37,7 +37,8 @@ public sealed class PictureTests : IDisposable
     private SKBitmap Shoot(string scene, string options)
     {
         string file = Path.Combine(_folder.Path, "shot.png");
-        string script = $"options --content \"{Repository.PathOf("tests/content")}\" --scene {scene} --window {options}\nwait 0.2\nshot {file}";
+        string content = Repository.PathOf("tests/content");
+        string script = $"options --content \"{content}\" --scene {scene} --window {options}\nwait 0.2\nshot {file}";
         (int exitCode, string output) = Sandbox.RunProgram(
             typeof(PlaySession).Assembly, ["run", _folder.Write("test.play", script)], OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : []);
         Assert.True(exitCode == 0, output);

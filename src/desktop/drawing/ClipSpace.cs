@@ -11,7 +11,7 @@ internal static class ClipSpace
 
     public static Matrix4x4 From(in ViewVolume view)
     {
-        Matrix4x4 toView = Matrix4x4.CreateTranslation(-view.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(view.Rotation));
+        Matrix4x4.Invert(view.Facing(view.Position), out Matrix4x4 toView);
         Vector2 size = 2 * view.HalfSizeAt(view.Near);
         Matrix4x4 projection = view.IsOrthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, view.Near, view.Far)

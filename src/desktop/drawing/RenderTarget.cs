@@ -6,6 +6,7 @@ namespace Plumfall.Desktop;
 internal sealed unsafe class RenderTarget : IDisposable
 {
     private const int SmoothSamples = 4;
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _resolved;
@@ -14,8 +15,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     public RenderTarget(PixelSize size, bool isSmooth)
     {
         Size = size;
-        uint id = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Texture = new Texture2D { Id = id, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        uint id = Rlgl.LoadTexture(null, size.Width, size.Height, Format, 1);
+        Texture = new Texture2D { Id = id, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = Format };
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
         _resolved = Rlgl.LoadFramebuffer();

@@ -16,7 +16,8 @@ internal static class WindowIcon
     {
         fixed (byte* data = pixels)
         {
-            Raylib.SetWindowIcon(new() { Data = data, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+            Raylib.SetWindowIcon(new() { Data = data, Width = Side, Height = Side, Mipmaps = 1, Format = Format });
         }
     }
 

@@ -27,7 +27,8 @@ internal sealed unsafe class WindowInput
         {
             _getMouseButton = (delegate* unmanaged<nint, int, int>)getMouseButton;
             _window = ((delegate* unmanaged<nint>)NativeLibrary.GetExport(library, "glfwGetCurrentContext"))();
-            ((delegate* unmanaged<nint, int, int, void>)NativeLibrary.GetExport(library, "glfwSetInputMode"))(_window, StickyMouseButtons, 1);
+            var setInputMode = (delegate* unmanaged<nint, int, int, void>)NativeLibrary.GetExport(library, "glfwSetInputMode");
+            setInputMode(_window, StickyMouseButtons, 1);
         }
     }
 

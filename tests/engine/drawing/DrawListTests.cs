@@ -58,7 +58,8 @@ public sealed class DrawListTests : IDisposable
             Assert.True(Vector3.Dot(front, outward) > -1e-6f, "A triangle faces inwards.");
         }
 
-        Matrix4x4 Normals() => Matrix4x4.Invert(_list.Instances[0].ToWorld, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : default;
+        Matrix4x4 Normals() =>
+            Matrix4x4.Invert(_list.Instances[0].ToWorld, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : default;
     }
 
     [Fact]

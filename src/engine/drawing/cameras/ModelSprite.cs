@@ -4,7 +4,8 @@ namespace Plumfall.Engine;
 /// A portrait of a model, which the host renders once: <c>{ model: models/cat, turn: 25, pitch: 15, zoom: 1 }</c>.
 /// The model is seen from its front (+z) and fitted into a square.
 /// </summary>
-public sealed class ModelSprite(Template model, float turn = ModelSprite.UsualTurn, float pitch = ModelSprite.UsualPitch, float zoom = 1) : Sprite
+public sealed class ModelSprite(Template model, float turn = ModelSprite.UsualTurn, float pitch = ModelSprite.UsualPitch, float zoom = 1)
+    : Sprite
 {
     private const float UsualTurn = 25;
     private const float UsualPitch = 15;
@@ -40,7 +41,9 @@ public sealed class ModelSprite(Template model, float turn = ModelSprite.UsualTu
             Template.Read(model), node["turn"]?.Number ?? UsualTurn, node["pitch"]?.Number ?? UsualPitch, node["zoom"]?.Number ?? 1);
 
         // Equal portraits are one sprite, so that the host renders them once.
-        return model.Scalar == null ? sprite : Content.Shared(string.Join(' ', node.Entries.Select(entry => entry.Key + entry.Value.Text)), _ => sprite);
+        return model.Scalar == null
+            ? sprite
+            : Content.Shared(string.Join(' ', node.Entries.Select(entry => entry.Key + entry.Value.Text)), _ => sprite);
     }
 
     private static (Vector3 Min, Vector3 Max) Measure(DrawList list)

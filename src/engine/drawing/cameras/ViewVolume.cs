@@ -2,7 +2,8 @@ namespace Plumfall.Engine;
 
 /// <summary>What an eye sees. View space has x to the right, y up and z ahead.</summary>
 /// <param name="HalfSize">Half the picture's width and height in world units; in perspective, one unit ahead.</param>
-public readonly record struct ViewVolume(Vector3 Position, Quaternion Rotation, Vector2 HalfSize, bool IsOrthographic, float Near, float Far)
+public readonly record struct ViewVolume(
+    Vector3 Position, Quaternion Rotation, Vector2 HalfSize, bool IsOrthographic, float Near, float Far)
 {
     public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
 

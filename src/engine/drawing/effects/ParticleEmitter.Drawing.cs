@@ -65,14 +65,16 @@ public sealed partial class ParticleEmitter
 
     private float SizeOf(in Particle particle) => particle.Size * MathF.Max(SizeOverLife.Evaluate(particle.Age / particle.Lifetime), 0);
 
-    private Color ColorOf(in Particle particle) => Color * particle.Color * (ColorOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White);
+    private Color ColorOf(in Particle particle) =>
+        Color * particle.Color * (ColorOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White);
 
     private DrawItem SolidItem(DrawList list, in Particle particle, Vector3 position, float size)
     {
         if (Look is ParticleLook.Ball or ParticleLook.Print)
         {
             Mesh ball = ShapeMeshes.Ball(ShapeMeshes.DetailFor(StartSize / 2 * list.PixelsPerUnit(Transform.Position)));
-            return Item(ball, Matrix4x4.CreateScale((Look == ParticleLook.Ball ? Vector3.One : SpotSize) * size) with { Translation = position });
+            Vector3 proportions = Look == ParticleLook.Ball ? Vector3.One : SpotSize;
+            return Item(ball, Matrix4x4.CreateScale(proportions * size) with { Translation = position });
         }
 
         Matrix4x4 pose = Matrix4x4.CreateScale((Look == ParticleLook.Chip ? Vector3.One : SlipSize) * size)
@@ -84,9 +86,12 @@ public sealed partial class ParticleEmitter
 
     private DrawItem SpriteItem(in ViewVolume view, in Particle particle, Vector3 position, float size)
     {
-        Matrix4x4 flat = Matrix4x4.CreateScale(Proportions.X * size, size, Proportions.Y * size) * Matrix4x4.CreateRotationY(particle.Angle);
+        Vector2 extent = Proportions * size;
+        Matrix4x4 flat = Matrix4x4.CreateScale(extent.X, size, extent.Y) * Matrix4x4.CreateRotationY(particle.Angle);
         bool isPrint = Look == ParticleLook.Print;
-        Matrix4x4 pose = isPrint ? flat with { Translation = position } : flat * Matrix4x4.CreateRotationX(-MathF.PI / 2) * view.Facing(position);
+        Matrix4x4 pose = isPrint
+            ? flat with { Translation = position }
+            : flat * Matrix4x4.CreateRotationX(-MathF.PI / 2) * view.Facing(position);
         return Item(ShapeMeshes.Card, pose) with { Picture = Sprite, Pass = isPrint ? DrawPass.Decal : DrawPass.Translucent };
     }
 }

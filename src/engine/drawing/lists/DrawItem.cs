@@ -37,7 +37,8 @@ public record struct DrawInstance()
     /// <summary>1 covers what lies behind, 0 adds light to it.</summary>
     public float Coverage = 1;
 
-    public readonly Vector3 Place(in MeshVertex vertex) => Vector3.Transform((vertex.Position * Core) + (vertex.Normal * Rounding), ToWorld);
+    public readonly Vector3 Place(in MeshVertex vertex) =>
+        Vector3.Transform((vertex.Position * Core) + (vertex.Normal * Rounding), ToWorld);
 }
 
 /// <summary>One thing for a camera to draw.</summary>
@@ -64,7 +65,8 @@ public record struct DrawItem
 
 /// <summary>A run of instances that the host draws in one call.</summary>
 /// <param name="PicturePixels">How many pixels the longer side of the picture covers, at most.</param>
-public readonly record struct DrawRun(Mesh Mesh, object? Picture, DrawPass Pass, bool CastsShadow, int Start, int Count, float PicturePixels)
+public readonly record struct DrawRun(
+    Mesh Mesh, object? Picture, DrawPass Pass, bool CastsShadow, int Start, int Count, float PicturePixels)
 {
     /// <summary>Whether the picture is a pattern rather than a single sprite or text.</summary>
     public bool RepeatsPicture => Mesh != ShapeMeshes.Card;

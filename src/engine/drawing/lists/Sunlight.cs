@@ -3,7 +3,7 @@ namespace Plumfall.Engine;
 /// <summary>The one light. It comes over the viewer's left shoulder, so a model looks the same from whichever side it is filmed.</summary>
 public sealed class Sunlight
 {
-    /// <summary>The shadows' area moves in steps of this share of its width, a whole number of texels, so that edges do not crawl.</summary>
+    // The shadows' area moves in steps of this share of its width, a whole number of texels, so that edges do not crawl.
     private const float MoveStep = 1 / 64f;
     private const float GrowthStep = 1.25f;
     private const float Margin = 1.06f;

@@ -13,6 +13,7 @@ public sealed class Cone : Primitive
     protected internal override void Draw(DrawList list)
     {
         Matrix4x4 toWorld = Stretched();
-        AddRounded(list, ShapeMeshes.Cone(Top, Detail(list, toWorld, 0.5f), Detail(list, toWorld, Rounding)), toWorld, Vector3.One, Rounding);
+        Mesh mesh = ShapeMeshes.Cone(Top, Detail(list, toWorld, 0.5f), Detail(list, toWorld, Rounding));
+        AddRounded(list, mesh, toWorld, Vector3.One, Rounding);
     }
 }

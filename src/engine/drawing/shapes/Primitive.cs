@@ -1,6 +1,6 @@
 namespace Plumfall.Engine;
 
-/// <summary>A lit shape that is centred on its object and fills a unit cube. It gets as many facets as its size on the screen needs.</summary>
+/// <summary>A lit shape that is centred on its object and fills a unit cube. Its facets follow its size on the screen.</summary>
 public abstract class Primitive : Renderer
 {
     private const float Tiny = 1e-5f;

@@ -36,7 +36,8 @@ internal static class ShapeMeshes
 
     public static Mesh Box(int detail) => Get(new Key(Kind.Box, detail));
 
-    public static Mesh Cone(float top, int around, int rim) => Get(new Key(Kind.Cone, Math.Max(around, 2), rim, (int)MathF.Round(top * TopSteps)));
+    public static Mesh Cone(float top, int around, int rim) =>
+        Get(new Key(Kind.Cone, Math.Max(around, 2), rim, (int)MathF.Round(top * TopSteps)));
 
     public static Mesh Torus(float arc, int around, int tube) =>
         Get(new Key(Kind.Torus, Math.Max(around, 3), Math.Max(tube, 2), Math.Clamp((int)arc, 1, FullCircle)));
