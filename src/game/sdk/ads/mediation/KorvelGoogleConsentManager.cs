@@ -8,7 +8,7 @@ public static class KorvelGoogleConsentManager
 {
     private const string LogName = nameof(KorvelGoogleConsentManager);
 
-    public static void ShowConsentForm(Action? onCompleted)
+    public static void ShowConsentForm(Action? onCompleted = null)
     {
         KorvelLogger.Log(LogName, "Loading and displaying consent form");
         OutsideServices.Get<IMediationService>().ShowConsentForm(error =>
