@@ -92,10 +92,9 @@ public sealed class BannerVisibilityController : IDisposable
 
     private void HandleAdLoaded(AdEventInfo info)
     {
-        // A segment's config may have set a grace period since the SDK started, so the wait is set anew.
         if (info.AdType == AdType.Banner)
         {
-            HandleBannerGracePeriodChanged(Grace);
+            RefreshBannerVisibility();
         }
     }
 
