@@ -5,8 +5,11 @@ public sealed partial class MediationStandIn() : StandIn("max"), IMediationServi
 {
     private const int NoFillCode = 204;
     private const int DisplayErrorCode = -4205;
+    private const float LoadTimeout = 20;
 
-    private readonly Dictionary<MaxFormat, MaxCallbacks> _callbacks = Enum.GetValues<MaxFormat>().ToDictionary(f => f, _ => new MaxCallbacks());
+    private readonly Dictionary<MaxFormat, MaxCallbacks> _callbacks =
+        Enum.GetValues<MaxFormat>().ToDictionary(format => format, _ => new MaxCallbacks());
+
     private readonly HashSet<(MaxFormat Format, string UnitId)> _ready = [];
     private bool _isShowing;
 
@@ -69,13 +72,7 @@ public sealed partial class MediationStandIn() : StandIn("max"), IMediationServi
         });
     }
 
-    private static T Open<T>(string screen) where T : Component
-    {
-        string path = $"screens/services/{screen}";
-        T view = (Template.Find(path) ?? throw new ServiceException($"The content has no {path}.")).Instantiate<T>();
-        view.Owner.KeepAcrossLoads();
-        return view;
-    }
+    private static T Open<T>(string screen) where T : Component => ServiceScreens.Open<T>($"screens/services/{screen}");
 
     private static MaxError? ErrorOf(string? message, int code) => message == null ? null : new MaxError(message, code);
 
@@ -87,7 +84,7 @@ public sealed partial class MediationStandIn() : StandIn("max"), IMediationServi
 
     private void Fill(MaxFormat format, string unitId, Action filled)
     {
-        AnswerByCallback($"load{format}", FillIfPossible, Fail);
+        AnswerByCallback($"load{format}", FillIfPossible, Fail, LoadTimeout);
 
         void Fail(string? error) => CallbacksOf(format).LoadFailed?.Invoke(unitId, ErrorOf(error, NoFillCode));
 

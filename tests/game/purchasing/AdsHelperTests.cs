@@ -1,4 +1,5 @@
 using Korvel;
+using Korvel.Audio;
 using Korvel.Monetization.Ads;
 using Plumfall.Playtest;
 using Plumfall.Services.Mediation;
@@ -39,6 +40,23 @@ public class AdsHelperTests
             AdsHelper.ShowInterstitial(AdsHelper.AdPlacement_Fail, () => heard.Add("shown"), _ => heard.Add("refused"));
             game.Wait(2);
         }
+    });
+
+    [Theory]
+    [InlineData("Ok")]
+    [InlineData("Fail")]
+    public void TheMusicRestsUnderAnAdHoweverItEnds(string show) => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start();
+        game.Services($$"""{ max: { showRewarded: { outcome: '{{show}}' } } }""");
+        game.Play("call AudioManager.PlayMusic Music_Default");
+        List<AudioSource> music = AudioManager.Instance.MusicSources;
+
+        AdsHelper.ShowRewardedVideo("popup");
+        Assert.DoesNotContain(music, source => source.IsPlaying);
+
+        game.Wait(4);
+        Assert.Contains(music, source => source.IsPlaying);
     });
 
     [Fact]

@@ -37,6 +37,19 @@ public class OverlayTests
     });
 
     [Theory]
+    [InlineData("'{ hard: 500'")]
+    [InlineData("{ hard: 500, soft: 'many' }")]
+    public void AFaultyUpdateDocumentIsLoggedAndTheAdsStillStart(string document) => Sandbox.Run(() =>
+    {
+        using TestRun run = SdkRun.Start(remote: $$"""{ ForceUpdateConfig: {{document}} }""");
+        run.Seconds(1);
+
+        Assert.True(run.HasLogged("Failed to deserialize data from remote"));
+        Assert.Null(Scenes.Find<ForceUpdateUIPanel>());
+        Assert.True(KorvelSDK.Monetization.IsRewardedVideoAvailable);
+    });
+
+    [Theory]
     [InlineData("{ feedback: { status: 500 } }")]
     [InlineData("{ feedback: { post: { outcome: 'Fail' } } }")]
     [InlineData("{ sdk: { quibboFeedbackToken: '' } }")]

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Plumfall.Engine;
 
-/// <summary>A text with its colour tags taken out and remembered. Bold and italic tags are dropped.</summary>
+/// <summary>A text with its colour tags taken out and remembered. Bold, italic and emoji style are dropped.</summary>
 internal sealed partial class ColoredText(string plain)
 {
     private readonly List<(int Start, Color? Color)> _changes = [(0, null)];
@@ -44,6 +44,6 @@ internal sealed partial class ColoredText(string plain)
         }
     }
 
-    [GeneratedRegex("""<color="?(?<name>[#\w.]+)"?>|</color>|</?[bi]>""")]
+    [GeneratedRegex("""<color="?(?<name>[#\w.]+)"?>|</color>|</?[bi]>|\uFE0F""")]
     private static partial Regex Tag();
 }

@@ -10,7 +10,8 @@ internal static class EcpmJson
 {
     public static string Write(IEnumerable<AdTypeEcpmData> entries)
     {
-        string lines = string.Join(",\n", entries.Select(entry => FormattableString.Invariant($"  \"{entry.AdTypeReference}\": {entry.EcpmValue}")));
+        string lines = string.Join(
+            ",\n", entries.Select(entry => FormattableString.Invariant($"  \"{entry.AdTypeReference}\": {entry.EcpmValue}")));
         return lines.Length == 0 ? "{\n}" : $"{{\n{lines}\n}}";
     }
 

@@ -117,7 +117,8 @@ public static partial class KorvelSDK
 
         public static string? GetFirebaseInstallationToken() => KorvelFirebaseManager.Instance?.GetFirebaseInstallationToken();
 
-        private static void ShowInterstitialIfDue(KorvelSDKBehaviour root, string placementName, Action? onSuccess, Action<AdError>? onFailure)
+        private static void ShowInterstitialIfDue(
+            KorvelSDKBehaviour root, string placementName, Action? onSuccess, Action<AdError>? onFailure)
         {
             root.ActiveInterstitialVideoPlacementName = placementName;
             if (!IsGracePeriodExpired() || !IsInterstitialCooldownReady())

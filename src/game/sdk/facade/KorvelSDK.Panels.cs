@@ -37,7 +37,8 @@ public static partial class KorvelSDK
 
     public static class Feedback
     {
-        public static bool IsCooldownReady() => Settings.Instance.IsQuibboFeedbackEnabled && FeedbackReportController.Instance.IsCooldownReady();
+        public static bool IsCooldownReady() =>
+            Settings.Instance.IsQuibboFeedbackEnabled && FeedbackReportController.Instance.IsCooldownReady();
 
         public static void DisplayFeedbackPanel(NoAdsPurchaseStatus status, string? levelNumber = null)
         {

@@ -59,7 +59,8 @@ public sealed class KorvelSDKUIManager : UISingleton<KorvelSDKUIManager>
         ForceUpdateController.OnForceUpdatePanelActive -= Present<ForceUpdateUIPanel>;
     }
 
-    private static void Log(string message, AdLogType type = AdLogType.Debug) => KorvelLogger.Log(nameof(KorvelSDKUIManager), message, type);
+    private static void Log(string message, AdLogType type = AdLogType.Debug) =>
+        KorvelLogger.Log(nameof(KorvelSDKUIManager), message, type);
 
     private bool TryInitializePanels()
     {

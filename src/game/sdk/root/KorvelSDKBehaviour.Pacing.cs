@@ -44,8 +44,8 @@ public sealed partial class KorvelSDKBehaviour
         KorvelJusttrackTestGroupSettings group = ActiveTestGroupSettings;
         group.interstitialCooldown = entry.Value;
         group.shouldIgnoreInterstitialOnLevelFailure = !entry.ActiveOnFail ?? group.shouldIgnoreInterstitialOnLevelFailure;
-        Log(FormattableString.Invariant(
-            $"Applied cooldown={entry.Value} (startingLevel={entry.StartingLevel}, activeOnFail={entry.ActiveOnFail}) for level={levelId}"));
+        Log(FormattableString.Invariant($"Applied cooldown={entry.Value} ")
+            + $"(startingLevel={entry.StartingLevel}, activeOnFail={entry.ActiveOnFail}) for level={levelId}");
         if (HasCooldownEntryChanged(entry))
         {
             _lastAppliedCooldownEntry = entry;

@@ -12,12 +12,14 @@ public sealed partial class KorvelSDKBehaviour
 {
     private const string AttributionPlatform = "JustTrack";
 
-    private static void SendFirebaseAdEventWithImpressionData(MaxAdInfo ad) => KorvelFirebaseManager.Instance?.LogAdImpressionEventForMAX(ad);
+    private static void SendFirebaseAdEventWithImpressionData(MaxAdInfo ad) =>
+        KorvelFirebaseManager.Instance?.LogAdImpressionEventForMAX(ad);
 
     private static void SendJustTrackAdEventWithImpressionData(AdEventInfo info) =>
         KorvelJustTrackManager.Instance?.LogAdImpressionEvent(info, info.IsFirstAdImpression);
 
-    private static void SendFacebookAdEventWithImpressionData(AdEventInfo info) => KorvelFacebookManager.Instance?.LogAdImpressionEvent(info);
+    private static void SendFacebookAdEventWithImpressionData(AdEventInfo info) =>
+        KorvelFacebookManager.Instance?.LogAdImpressionEvent(info);
 
     private static void SendFirstAdImpressionDataToFirebase(AdType adType, MaxAdInfo ad) =>
         KorvelFirebaseManager.Instance?.LogFirstAdImpressionEventForMAX(adType.ToString(), ad);

@@ -58,7 +58,9 @@ public class AdPacingTests
     {
         using TestRun run = SdkRun.Start(remote: """
             { DynamicCooldownConfig: { cooldowns: [{ seg_id: 'seg_default', entries: [
-                { starting_level: 5, value: 20 }, { starting_level: 1, value: 40, active_on_fail: false }, { starting_level: 3, value: 0 }
+                { starting_level: 5, value: 20, active_on_fail: null },
+                { starting_level: 1, value: 40, active_on_fail: false },
+                { starting_level: 3, value: 0 }
             ] }] } }
             """);
         run.Seconds(1);
@@ -67,7 +69,9 @@ public class AdPacingTests
         Assert.Equal(40, KorvelSDK.ActiveTestGroupSettings!.interstitialCooldown);
 
         KorvelSDK.Tracking.TrackLevelComplete(7);
-        Assert.Equal(["40", "20"], SdkRun.Events("justtrack", "publishEvent", "cooldown_set").Select(e => (string?)e["dimensions"]!["cooldown_value"]));
+        Assert.Equal(
+            ["40", "20"],
+            SdkRun.Events("justtrack", "publishEvent", "cooldown_set").Select(e => (string?)e["dimensions"]!["cooldown_value"]));
         Assert.Equal(["Interstitial is disabled for level failure"], AdRequest.Interstitial(isLevelFailure: true));
         Assert.Equal([Cooling], AdRequest.Interstitial());
     });

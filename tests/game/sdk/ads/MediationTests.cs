@@ -90,7 +90,8 @@ public class MediationTests
         using TestRun run = SdkRun.Start(remote: """
             {
               UserSegmentationConfig: { segments: [
-                { seg_id: 'rich', seg_type: 'ecpm', min_ecpm: 10, max_ecpm: 20, ad_type: 'RewardedVideo', configs: ['cooldowns'] }
+                { seg_id: 'rich', seg_type: 'ecpm', networks: ['organic'], campaigns: [1],
+                  min_ecpm: 10, max_ecpm: 20, ad_type: 'RewardedVideo', configs: ['cooldowns'] }
               ] },
               DynamicCooldownConfig: { cooldowns: [{ seg_id: 'rich', entries: [{ starting_level: 1, value: 12 }] }] }
             }
@@ -106,7 +107,8 @@ public class MediationTests
     [Fact]
     public void TheBannerWaitsOutItsGracePeriodInWallTimeAndEverySuppression() => Sandbox.Run(() =>
     {
-        using TestRun run = SdkRun.Start("{ sdk: { testGroup1Settings: { isBannerGracePeriodEnabled: true, bannerGracePeriodCooldown: 10 } } }");
+        using TestRun run = SdkRun.Start(
+            "{ sdk: { testGroup1Settings: { isBannerGracePeriodEnabled: true, bannerGracePeriodCooldown: 10 } } }");
         Time.Scale = 2;
         run.Seconds(9.5);
         Assert.Null(Scenes.Find<TestAdView>());

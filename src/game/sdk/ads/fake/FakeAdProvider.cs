@@ -26,7 +26,8 @@ public sealed class FakeAdProvider : AdProviderBase, IAdProvider
         KeepCallbacks(onSuccess, onFailure);
         if (adType is AdType.Interstitial or AdType.RewardedVideo)
         {
-            Template.FindResource(CanvasResource)!.Instantiate<FakeAdCanvas>().Answered = isSuccess => End(adType, placementName, isSuccess);
+            FakeAdCanvas canvas = Template.FindResource(CanvasResource)!.Instantiate<FakeAdCanvas>();
+            canvas.Answered = isSuccess => End(adType, placementName, isSuccess);
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class AdManager : Component
         fallbackAdProvider.OnAdEvent = FallbackProvider_OnAdEvent;
     }
 
-    public bool ShouldEnableAdType(AdType adType) => !(hasPurchasedNoAds && adType is AdType.Banner or AdType.Interstitial or AdType.AppOpen);
+    public bool ShouldEnableAdType(AdType adType) =>
+        !hasPurchasedNoAds || adType is not (AdType.Banner or AdType.Interstitial or AdType.AppOpen);
 
     public void Initialize(bool isAdQualitySDKEnabled)
     {
