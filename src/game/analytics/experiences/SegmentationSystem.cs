@@ -15,7 +15,7 @@ public sealed class SegmentationSystem(ISegmentationStrategy strategy) : ISystem
     /// <summary>Works with the documents and ids of this moment; what arrives later waits for the next start.</summary>
     public void Initialize()
     {
-        OrderedDictionary<string, UserGroupExperience> documents = SegmentationUtility.ParseFirebaseConfigs<UserGroupExperience>(ExperiencePrefix);
+        var documents = SegmentationUtility.ParseFirebaseConfigs<UserGroupExperience>(ExperiencePrefix);
         strategy.InjectRuntimeData([.. documents.Select(document => new UserExperienceRuntime(document.Key, document.Value))]);
         List<string> ids = [.. SegmentationEvaluator.MatchedExperienceIds];
         SignalBus<SegmentationExperiencesIdentifiedSignal>.Dispatch(new SegmentationExperiencesIdentifiedSignal(ids));
@@ -40,9 +40,10 @@ public sealed class SegmentationSystem(ISegmentationStrategy strategy) : ISystem
 
     private static void OverrideConfigs(UserExperienceRuntime experience)
     {
+        List<SegmentationRemoteOverride?> patches = experience.Payload?.ParameterOverrides ?? [];
         foreach ((IRemoteDefinition definition, _) in RemoteDefinitionUtility.DefinitionsOf<IRemoteDefinition>())
         {
-            SegmentationRemoteOverride? patch = experience.Payload?.ParameterOverrides?.Find(named => named?.Name == definition.RemoteConfigKey);
+            SegmentationRemoteOverride? patch = patches.Find(named => named?.Name == definition.RemoteConfigKey);
             if (patch != null && definition.ConfigData != null)
             {
                 definition.OverrideData(SegmentationUtility.PopulateWithPayload(definition.ConfigData, patch));

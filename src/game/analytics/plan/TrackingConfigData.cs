@@ -26,7 +26,10 @@ public sealed record TrackingConfigData(
     private static readonly string[] DocumentingColumns = ["id", "title", "description", "reason"];
 
     private static readonly string[] Columns =
-        [.. DocumentingColumns, "eventName", "feature", "location", "action", "actionDetail", "level", "itemId", "itemCount", "transactionId"];
+    [
+        .. DocumentingColumns,
+        "eventName", "feature", "location", "action", "actionDetail", "level", "itemId", "itemCount", "transactionId",
+    ];
 
     /// <summary>Stands in for the row of an event that the plan does not have.</summary>
     public static readonly TrackingConfigData Default = FromCells(0, EQAPass.None, key => TrackingConfigField.Static(key, "INVALID"));

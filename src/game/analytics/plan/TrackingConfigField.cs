@@ -68,7 +68,9 @@ public readonly record struct TrackingConfigField(EConfigFieldType Type, string 
 
     private ETrackingValidity MatchPattern(string other)
     {
-        string[] allowed = IsMultipleChoice ? Value.TrimStart('{').TrimEnd('}').Split(ChoiceSeparator, StringSplitOptions.TrimEntries) : [Value];
+        string[] allowed = IsMultipleChoice
+            ? Value.TrimStart('{').TrimEnd('}').Split(ChoiceSeparator, StringSplitOptions.TrimEntries)
+            : [Value];
         return allowed.Contains(other) ? ETrackingValidity.Valid : ETrackingValidity.Indecisive;
     }
 

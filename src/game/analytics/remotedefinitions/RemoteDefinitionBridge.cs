@@ -20,7 +20,8 @@ public sealed class RemoteDefinitionBridge : IDisposable
 
     public bool IsCorrectlyInitialized { get; }
 
-    public bool GetIsKorvelFirebaseManagerInitialized() => IsCorrectlyInitialized && KorvelFirebaseManager.Instance is { IsInitialized: true };
+    public bool GetIsKorvelFirebaseManagerInitialized() =>
+        IsCorrectlyInitialized && KorvelFirebaseManager.Instance is { IsInitialized: true };
 
     /// <summary>The activated text of a key; "" for one that Firebase does not know.</summary>
     public string GetRemoteStringValue(string key) => OutsideServices.Get<IFirebaseRemoteConfig>().GetString(key);

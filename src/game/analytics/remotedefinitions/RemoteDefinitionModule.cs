@@ -36,8 +36,8 @@ public sealed class RemoteDefinitionModule : AModule
         foreach ((IRemoteDefinition definition, string name) in RemoteDefinitionUtility.DefinitionsOf<IRemoteDefinition>())
         {
             string key = definition.RemoteConfigKey;
-            if (!string.IsNullOrEmpty(key)
-                && RemoteDefinitionUtility.TryDeserializeRemoteData(textOf(key), definition.RemoteDataType, null, out AConfigData? record))
+            string text = string.IsNullOrEmpty(key) ? "" : textOf(key);
+            if (RemoteDefinitionUtility.TryDeserializeRemoteData(text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideData(record);
                 RemoteDefinitionUtility.SaveRemoteData(record, key);

@@ -16,7 +16,8 @@ public static class RemoteDefinitionUtility
     };
 
     /// <summary>An empty text or null gives no record; an unreadable one is logged and gives the default.</summary>
-    public static bool TryDeserializeRemoteData(string text, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record)
+    public static bool TryDeserializeRemoteData(
+        string text, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record)
     {
         try
         {

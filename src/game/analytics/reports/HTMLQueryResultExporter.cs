@@ -21,7 +21,8 @@ public sealed class HTMLQueryResultExporter(IQueryResultSharer sharer) : IQueryR
             .. planned.Select(id => BuildRow(id, isConfigured: true, [.. fired[id]])),
             .. fired.Where(group => !planned.Contains(group.Key)).Select(group => BuildRow(group.Key, isConfigured: false, [.. group])),
         ];
-        return new HTMLQueryResult(Clock.UtcNow, rows, Application.Version, CoreVersion.Version.ToString(), QueryResultUtility.LastImportUtc);
+        string coreVersion = CoreVersion.Version.ToString();
+        return new HTMLQueryResult(Clock.UtcNow, rows, Application.Version, coreVersion, QueryResultUtility.LastImportUtc);
     }
 
     public bool Export(string fileName, HTMLQueryResult? convertedData, bool share)

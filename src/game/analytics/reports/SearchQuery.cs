@@ -1,6 +1,6 @@
 namespace Korvel.Tracking;
 
-/// <summary>A search of the recorded events: free text and groups, as in <c>shop (feature==offer) (location=popup|hud_button)</c>.</summary>
+/// <summary>A search of the recorded events, such as <c>shop (feature==offer) (location=popup|hud_button)</c>.</summary>
 public readonly struct SearchQuery
 {
     /// <summary>Throws an argument error for a (validity=...) group that names no validity.</summary>

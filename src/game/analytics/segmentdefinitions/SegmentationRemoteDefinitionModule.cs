@@ -53,12 +53,12 @@ public sealed class SegmentationRemoteDefinitionModule : AModule
 
     private void Apply(string source, Func<ISegmentationRemoteDefinition, string> textOf)
     {
-        foreach ((ISegmentationRemoteDefinition definition, string name) in RemoteDefinitionUtility.DefinitionsOf<ISegmentationRemoteDefinition>())
+        foreach (var (definition, name) in RemoteDefinitionUtility.DefinitionsOf<ISegmentationRemoteDefinition>())
         {
             // The copy goes under the plain key, since the next start needs it before it knows its segments.
             string key = definition.DefaultRemoteConfigKey;
-            if (!string.IsNullOrEmpty(key)
-                && RemoteDefinitionUtility.TryDeserializeRemoteData(textOf(definition), definition.RemoteDataType, null, out AConfigData? record))
+            string text = string.IsNullOrEmpty(key) ? "" : textOf(definition);
+            if (RemoteDefinitionUtility.TryDeserializeRemoteData(text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideRemoteData(record);
                 RemoteDefinitionUtility.SaveRemoteData(record, key);

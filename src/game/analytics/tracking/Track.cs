@@ -110,8 +110,11 @@ public static class Track
         EventFeature feature,
         EventLocation location,
         EventActionDetail actionDetail = default,
-        EventTransactionId transactionId = default) => CustomEvent(
-        id, CoreEventNames.deep_link_event, feature, CoreEventActions.handle_deep_link, actionDetail, location, transactionId: transactionId);
+        EventTransactionId transactionId = default)
+    {
+        EventAction action = CoreEventActions.handle_deep_link;
+        CustomEvent(id, CoreEventNames.deep_link_event, feature, action, actionDetail, location, transactionId: transactionId);
+    }
 
     private static string GivenOrPlanned(string given, TrackingConfigField planned) => given == "" ? planned.Value : given;
 
