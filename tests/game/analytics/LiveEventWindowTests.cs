@@ -1,0 +1,58 @@
+using Korvel.RemoteConfig;
+using Quenmoor.RemoteConfig;
+
+namespace Plumfall.Tests.Analytics;
+
+public sealed class LiveEventWindowTests
+{
+    private const string Noon = "06/01/2026 12:00:00";
+    private const string Before = "2026-06-01 11:00:00";
+    private const string After = "2026-06-01T13:00:00";
+    private const string Later = "2026-06-02";
+
+    [Theory]
+    [InlineData(true, "", Noon, After, "active started")]
+    [InlineData(true, "", Before, Noon, "finished")]
+    [InlineData(true, Before, After, Later, "active early")]
+    [InlineData(true, After, Before, Later, "started")]
+    [InlineData(false, "", Before, After, "started")]
+    [InlineData(true, "", "", After, "active started")]
+    [InlineData(true, "", Before, "soon", "finished")]
+    public void ARemoteDocumentReplacesTheBuiltInWindow(bool isEnabled, string early, string start, string finish, string expected)
+    {
+        using var run = new TestRun();
+        FestivalData festival = TestRun.Parse($"{{ isFeatureEnabled: true, startTimeString: {After} }}").As<FestivalData>();
+        Assert.Equal(TimeSpan.FromHours(1), festival.TimeToStart);
+
+        festival.ApplyConfig(
+            new HalloweenConfigData { IsFeatureEnabled = isEnabled, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
+        (string Name, bool Holds)[] states =
+        [
+            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
+            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
+        ];
+        Assert.Equal(expected, string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name)));
+        Assert.Equal(start == After ? TimeSpan.FromHours(1) : TimeSpan.Zero, festival.TimeToStart);
+    }
+
+    [Fact]
+    public void ATimeWithAZoneIsTheSameMomentOnEitherClock() => Sandbox.Run(() =>
+    {
+        Environment.SetEnvironmentVariable("TZ", "Europe/Berlin");
+        TimeZoneInfo.ClearCachedData();
+        using var run = new TestRun();
+        Assert.Equal(14, Clock.Now.Hour);
+        (bool IsLocal, string Start, int HoursLeft)[] cases =
+        [
+            (false, "2026-06-01T18:00:00Z", 6), (true, "2026-06-01T18:00:00Z", 6), (false, "2026-06-01T18:00:00+03:00", 3),
+            (false, "2026-06-01T18:00:00", 6), (true, "2026-06-01T18:00:00", 4),
+        ];
+        foreach ((bool isLocal, string start, int hoursLeft) in cases)
+        {
+            FestivalData festival = TestRun.Parse($"{{ useLocalTime: {isLocal}, startTimeString: '{start}' }}").As<FestivalData>();
+            Assert.Equal(TimeSpan.FromHours(hoursLeft), festival.TimeToStart);
+        }
+    });
+
+    public sealed class FestivalData : ALiveEventSystemData;
+}
