@@ -14,7 +14,12 @@ internal sealed class AnalyticsRun : IDisposable
 {
     private const string Definitions = """
         Sale: { class: SaleDefinition, id: 59001, remoteConfigKey: Sale, defaultData: { price: 10 } }
-        SegmentSale: { class: SegmentSaleDefinition, id: 59002, remoteConfigKey: SegmentSale, segmentationConfigName: Sale, defaultData: { price: 10 } }
+        SegmentSale:
+          class: SegmentSaleDefinition
+          id: 59002
+          remoteConfigKey: SegmentSale
+          segmentationConfigName: Sale
+          defaultData: { price: 10 }
         """;
 
     /// <param name="dataFolder">For a second run on the same data.</param>

@@ -23,7 +23,8 @@ public sealed class RecorderTests
             Application.SetFocus(true);
             Track.GameEvent(8, itemCount: new EventValue("EUR", 4.99f));
             Assert.Equal(3, Tracking.QueryStorage.EventCount);
-            Assert.Equal(["// start recording", "// stop recording", "// start recording"], File.ReadLines(DayFile).Where(l => l[0] == '/'));
+            IEnumerable<string> markers = File.ReadLines(DayFile).Where(line => line[0] == '/');
+            Assert.Equal(["// start recording", "// stop recording", "// start recording"], markers);
         });
         Sandbox.Run(() =>
         {
@@ -114,7 +115,7 @@ public sealed class RecorderTests
         run.AssertLogged("[QueryResultSharer] Failed to share report: ");
     });
 
-    /// <summary>An event that QA has accepted, one that breaks its row, and one that the plan does not have.</summary>
+    /// <summary>An event with varying fields, one that breaks its row, and one that the plan does not have.</summary>
     private static void RecordThreeGrades(AnalyticsRun run)
     {
         run.Activate("Module_Tracking");

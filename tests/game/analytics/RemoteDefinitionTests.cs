@@ -78,6 +78,9 @@ public sealed class RemoteDefinitionTests
             ["UserExperience_z {'group':3}", "seg_ad_roas {'group':2}", "UserExperience_a {'group':1}"],
             Tracking.QueryStorage.Events.Where(evt => evt.Id == 14).Select(evt => $"{evt.ItemId} {evt.ItemCount}"));
         Assert.All(Tracking.QueryStorage.InternalQueryEvents, entry => Assert.Equal(ETrackingValidity.Valid, entry.Validity));
+        HTMLQueryResult report = new HTMLQueryResultExporter(new DesktopQueryResultSharer())
+            .Convert(Tracking.QueryStorage.InternalQueryEvents, Tracking.QueryStorage.ConfiguredEvents);
+        Assert.Equal(ETrackingValidity.Indecisive, report.Rows.Single(row => row.EventId == "CORE00014").WorstValidity);
         Assert.Equal(["{'key':'seg_ad_roas','value':'seg_ad_roas'}"], Calls("firebase", "setCrashKey"));
     });
 
@@ -85,7 +88,8 @@ public sealed class RemoteDefinitionTests
     [InlineData("/Badge//X/=1;Badge/Y=2", """ "Badge":{"X":1,"Y":2,"Size":7}""")]
     [InlineData("""Badge={"Size":1};Badge/Y=2""", """ "Badge":{"X":0,"Y":2,"Size":1}""")]
     [InlineData("Levels=[3,4]", """ "Levels":[3,4],""")]
-    [InlineData("price=\"5\";Unknown=1;/=2", """ "Price":5,"Stock":5,"Hours":0,"Title":null,"Levels":[1,2],"Badge":{"X":0,"Y":0,"Size":9}""")]
+    [InlineData("price=\"5\";Unknown=1;/=2",
+        """ "Price":5,"Stock":5,"Hours":0,"Title":null,"Levels":[1,2],"Badge":{"X":0,"Y":0,"Size":9}""")]
     [InlineData("Title=007", """ "Title":"007" """)]
     [InlineData("Title=\"2026-10-17T00:00:00Z\"", """ "Title":"2026-10-17T00:00:00Z" """)]
     [InlineData("Title=", """ "Title":"" """)]
@@ -98,9 +102,10 @@ public sealed class RemoteDefinitionTests
         using var run = new TestRun();
         var target = new SaleData { Price = 10, Badge = new SaleBadge { Size = 9 } };
         string before = target.ToJson();
+        IEnumerable<string[]> pairs = fields.Split(';').Select(field => field.Split('='));
         var patch = new SegmentationRemoteOverride
         {
-            FieldOverrides = [.. fields.Split(';').Select(f => f.Split('=')).Select(f => new FieldOverride { FieldName = f[0], Value = f[1] })],
+            FieldOverrides = [.. pairs.Select(pair => new FieldOverride { FieldName = pair[0], Value = pair[1] })],
         };
         SaleData patched = SegmentationUtility.PopulateWithPayload(target, patch);
         Assert.Equal(before, target.ToJson());

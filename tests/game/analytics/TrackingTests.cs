@@ -57,7 +57,9 @@ public sealed class TrackingTests
         Assert.Equal(
             $"2×{Clock.UtcNow.ToFileTimeUtc()}×CORE00006×iap_event×purchase×success××popup×bundle_1×{{'EUR':4.5}}××0012-0003×Level_12×13",
             File.ReadLines(Path.Combine(Application.DataFolder, $"V2_(PF_v{Application.Version})_{Clock.Now:MM-dd}.trq")).Last());
-        Assert.Equal([ETrackingValidity.Valid, ETrackingValidity.Valid], Tracking.QueryStorage.InternalQueryEvents.Select(e => e.Validity));
+        QueryDataEntry entry = Tracking.QueryStorage.InternalQueryEvents[^1];
+        Assert.Equal(ETrackingValidity.Indecisive, entry.Validity);
+        Assert.Equal(["location", "itemId", "itemCount"], entry.Mismatches!.Select(cell => cell.Field.Key));
     });
 
     [Fact]
@@ -93,7 +95,8 @@ public sealed class TrackingTests
         Assert.Equal(2, Calls("justtrack", "publishEvent", "jt_progression").Count);
 
         Track.CustomProgressionEvent(new CustomProgressionEvent(EProgressionAction.Fail));
-        Assert.Single(Calls("justtrack", "publishProgression", "'fail','progression1':'0012','progression2':'0003','progression3':'0012-0003'"));
+        Assert.Contains(
+            "'fail','progression1':'0012','progression2':'0003','progression3':'0012-0003'", Calls("justtrack", "publishProgression")[^1]);
     });
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed record TrackingConfigData(
     TrackingConfigField ItemCount,
     TrackingConfigField TransactionId) : IContentValue<TrackingConfigData>
 {
+    private const string AnyText = "*";
+
     private static readonly string[] DocumentingColumns = ["id", "title", "description", "reason"];
 
     private static readonly string[] Columns =
@@ -34,11 +36,11 @@ public sealed record TrackingConfigData(
     /// <summary>Stands in for the row of an event that the plan does not have.</summary>
     public static readonly TrackingConfigData Default = FromCells(0, EQAPass.None, key => TrackingConfigField.Static(key, "INVALID"));
 
-    /// <summary>Imports a row written as column and text. A column that is left out must be empty in the event.</summary>
+    /// <summary>Imports a row written as column and text. A column that is left out must be empty; "*" allows anything.</summary>
     public static TrackingConfigData Read(ContentNode node)
     {
         node.AllowOnly([.. Columns, "qaPass"]);
-        TrackingConfigField CellOf(string key) => DocumentingColumns.Contains(key)
+        TrackingConfigField CellOf(string key) => DocumentingColumns.Contains(key) || node[key]?.Text == AnyText
             ? TrackingConfigField.Untracked(key, node[key]?.Text ?? "")
             : TrackingConfigField.Automatic(key, node[key]?.Text ?? "");
         return FromCells(new EventId(node.Require("id").Text), TrackingConfigUtility.ParseQAPass(node["qaPass"]?.Text), CellOf);

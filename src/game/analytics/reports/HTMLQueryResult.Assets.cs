@@ -21,7 +21,7 @@ public sealed partial record HTMLQueryResult
         .badge.dimmed { opacity: 0.35; }
 
         table { width: 100%; border-collapse: collapse; background: #fff; }
-        th, td { padding: 8px 12px; text-align: left; vertical-align: top; white-space: nowrap; }
+        th, td { padding: 8px 12px; text-align: left; vertical-align: baseline; white-space: nowrap; }
         th { background: #263238; color: #fff; }
         td:last-child { width: 100%; white-space: normal; }
         tbody tr:nth-child(even of :not(.hidden)) { background: #f0f2f4; }
