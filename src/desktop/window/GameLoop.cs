@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Plumfall.Desktop;
 
@@ -12,6 +13,8 @@ internal static class GameLoop
 
     public static void Run(GameWindow window, SoundDevice? sound)
     {
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         long previous = Stopwatch.GetTimestamp();
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
@@ -22,7 +25,6 @@ internal static class GameLoop
             if (window.IsMinimised)
             {
                 MainThread.RunPosted();
-                window.Idle();
             }
             else
             {
@@ -35,6 +37,13 @@ internal static class GameLoop
             double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(start).TotalSeconds;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(rest, 0)));
         }
+    }
+
+    /// <summary>Ctrl+C and a shutdown close the game as its window's button does; a second signal ends it at once.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
     }
 
     private static double FramePeriod(GameWindow window)

@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput _input = new();
     private readonly FrameRenderer _renderer;
     private Task<byte[]>? _icon;
+    private bool _isPumped;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
     {
@@ -64,23 +65,29 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Hands mouse, keyboard, focus and minimising to the engine. A host that makes up its own input does not call it.</summary>
-    public void PumpInput() => _input.Pump(Viewport);
+    public void PumpInput()
+    {
+        _isPumped = true;
+        _input.Pump(Viewport);
+    }
 
     /// <summary>Draws and shows the game as it stands.</summary>
     public void Draw()
     {
-        Raylib.BeginDrawing();
+        // The window must answer the system even when nobody wants its input.
+        if (!_isPumped)
+        {
+            Raylib.PollInputEvents();
+        }
+
         _renderer.Draw(Viewport);
-        Raylib.EndDrawing();
+        Raylib.SwapScreenBuffer();
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
             _icon = null;
         }
     }
-
-    /// <summary>Keeps the window answering in a frame that is not drawn.</summary>
-    public void Idle() => Raylib.PollInputEvents();
 
     /// <summary>Draws the game as it stands into a PNG file of the window's size.</summary>
     public void Screenshot(string path)
