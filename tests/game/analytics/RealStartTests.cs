@@ -1,6 +1,7 @@
 using Korvel.TestGroups;
 using Korvel.Tracking;
 using Plumfall.Playtest;
+using Quenmoor.Events;
 using Quenmoor.RemoteConfig;
 
 namespace Plumfall.Tests.Analytics;
@@ -26,5 +27,16 @@ public sealed class RealStartTests
         Assert.True(Assets.Find<TrackingRemoteDefinition>("TrackingRemoteSettings")!.UseCachedStoreId);
         Track.GameEvent(99);
         Assert.Contains("'player_progression':1,'level':'0001", Assert.Single(AnalyticsRun.Calls("firebase", "logEvent", "PF00099")));
+    });
+
+    [Fact]
+    public void TheBaseSceneAnnouncesAUICameraThatLeavesScreenPointsAsTheyAre() => Sandbox.Run(() =>
+    {
+        Camera? announced = null;
+        UIEvents.OnUICameraEnable += camera => announced = camera;
+        using var game = new PlaySession();
+        game.Until(() => announced != null);
+        Assert.True(Vector3.Distance(new Vector3(100, 200, 0), announced!.ScreenToWorld(new Vector2(100, 200), 1)) < 0.01f);
+        Assert.DoesNotContain(announced, Camera.OnScreen);
     });
 }
