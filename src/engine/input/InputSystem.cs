@@ -12,6 +12,8 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
 
     public event Action<Vector2>? Released;
 
+    public event Action<Vector2>? Moved;
+
     public Vector2 Position { get; private set; }
 
     public Vector2 Delta { get; private set; }
@@ -51,7 +53,13 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
         (Vector2 point, bool isDown) = _transitions.Count > 0 ? _transitions.Dequeue() : (_latestPoint, IsDown);
         Delta = IsDown ? point - Position : Vector2.Zero;
         (WentDown, WentUp) = (isDown && !IsDown, IsDown && !isDown);
+        bool hasMoved = point != Position;
         (Position, IsDown) = (point, isDown);
+        if (hasMoved)
+        {
+            Guarded.Run(Moved, point);
+        }
+
         if (WentDown || WentUp)
         {
             Guarded.Run(WentDown ? Pressed : Released, point);
