@@ -4,6 +4,7 @@ using Korvel.Audio;
 using Korvel.Core;
 using Korvel.LevelManagement;
 using Quenmoor.Core;
+using Quenmoor.Objects.Player;
 using Quenmoor.Persistence;
 
 namespace Quenmoor.Game;
@@ -99,6 +100,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     {
         Game.IsLevelRunningNormally = false;
         AudioManager.Instance.StopAllSfxLoops();
+        Player.Instance.OrNull()?.PlayerMovement.SetIsMovementAllowed(false);
         GameControllerEvents.OnNormalLevelSuccess?.Invoke(CurrentLevelIndex);
         KorvelSDK.Tracking.TrackLevelComplete(CurrentLevel);
         UpdateLevelIndexAfterLevelFinish();
