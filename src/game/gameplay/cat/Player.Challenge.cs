@@ -13,6 +13,26 @@ public sealed partial class Player
 
     public Transform BridgeTilesRootTr => _bridgeTilesRootTr;
 
+    /// <summary>Gives a revived cat back what it had when it entered the room.</summary>
+    public void ResetForChallengeLevelRoom(bool isShootingCannonEnabled, bool isHidingEnabled, bool hasEatenFood)
+    {
+        _challengeLevelReviveEffectRootObj.SetActive(true);
+        if (isShootingCannonEnabled)
+        {
+            SetShootingCannonActive();
+        }
+
+        if (isHidingEnabled)
+        {
+            SetHidingBoxFeatureEnabled();
+        }
+
+        if (hasEatenFood)
+        {
+            SetCatFoodIsEaten(false);
+        }
+    }
+
     public void SetEnteredACabinet()
     {
         _isInsideCabinet = true;

@@ -1,3 +1,5 @@
+using Korvel.Core;
+using Quenmoor.Cosmetics;
 using Quenmoor.Pickups;
 
 namespace Quenmoor.Objects.Player;
@@ -30,6 +32,8 @@ public sealed partial class Player
     private float _colliderOriginalRadius;
     private Tween? _sizeChangeTween;
 
+    public Animator TankAnimator => _tankAnimator;
+
     public bool IsBig { get; private set; }
 
     public bool IsHidingBoxFeatureEnabled { get; private set; }
@@ -53,6 +57,7 @@ public sealed partial class Player
 
         IsShootingCannonActive = true;
         _tankMeshObj.SetActive(true);
+        OverrideCatSkinByDefaultSkin();
     }
 
     public void SetCatFoodIsEaten(bool isInstant)
@@ -73,6 +78,13 @@ public sealed partial class Player
         {
             _catFoodEffectRootObj.SetActive(true);
         }
+    }
+
+    // The cat in the level keeps the skin that it wears: only the menus look at the service's preview.
+    private static void OverrideCatSkinByDefaultSkin()
+    {
+        ICosmeticsSystem? cosmetics = SystemProvider.Get<ICosmeticsSystem>();
+        cosmetics?.SetPreviewSkin(cosmetics.GetSkinWithIndex(0));
     }
 
     private void GrowCollider()

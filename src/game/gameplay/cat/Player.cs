@@ -1,5 +1,7 @@
+using Korvel.Core;
 using Quenmoor.Areas;
 using Quenmoor.Core;
+using Quenmoor.Cosmetics;
 using Quenmoor.Game;
 
 namespace Quenmoor.Objects.Player;
@@ -24,6 +26,7 @@ public sealed partial class Player : Component
     private readonly List<PlayerSafeArea> _currentActiveSafeAreas = [];
 
     [Authored] private PlayerMovementController playerMovement = null!;
+    [Authored] private PlayerCosmeticsController cosmeticsController = null!;
 
     [Authored]
     [Animates("IdleMove", "Catched", "Electrized", "Teleport", "IdleMoveToHidden", "HiddenToIdleMove", "HitByBullet", "MoveSpeed")]
@@ -109,6 +112,9 @@ public sealed partial class Player : Component
     {
         _gameController = GameController.Instance;
         StartState(EPlayerState.Normal);
+        ICosmeticsSystem? cosmetics = SystemProvider.Get<ICosmeticsSystem>();
+        cosmeticsController.Initialize(
+            cosmetics?.GetCurrentlySelectedSkin(), cosmetics?.GetCurrentlySelectedTrail(), previewSkin: null, cosmetics?.PickedUpTrail);
     }
 
     protected override void OnFrame() => UpdateCurrentState();
