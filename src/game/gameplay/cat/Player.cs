@@ -112,9 +112,7 @@ public sealed partial class Player : Component
     {
         _gameController = GameController.Instance;
         StartState(EPlayerState.Normal);
-        ICosmeticsSystem? cosmetics = SystemProvider.Get<ICosmeticsSystem>();
-        cosmeticsController.Initialize(
-            cosmetics?.GetCurrentlySelectedSkin(), cosmetics?.GetCurrentlySelectedTrail(), previewSkin: null, cosmetics?.PickedUpTrail);
+        Dress();
     }
 
     protected override void OnFrame() => UpdateCurrentState();
@@ -136,6 +134,18 @@ public sealed partial class Player : Component
 
     private static void Fail(ELevelFailReason reason, int picture) =>
         GameController.Instance.CurrentLevelController.SetCurrentLevelFailed(reason, picture);
+
+    private void Dress()
+    {
+        if (SystemProvider.Get<ICosmeticsSystem>() is not { } cosmetics)
+        {
+            return;
+        }
+
+        // A save that names no known skin must not make the cat invisible.
+        SkinDefinition skin = cosmetics.GetCurrentlySelectedSkin() ?? cosmetics.DefaultSkin;
+        cosmeticsController.Initialize(skin, cosmetics.GetCurrentlySelectedTrail(), previewSkin: null, cosmetics.PickedUpTrail);
+    }
 
     private void StartState(EPlayerState state)
     {
