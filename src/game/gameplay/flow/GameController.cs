@@ -139,6 +139,7 @@ public sealed partial class GameController : Component
         NormalLevelController.IO_LoadMaxUnlockedNormalLevelIndex();
         NormalLevelController.IO_LoadLastNormalLevelIndex();
         InitEventHandlers();
+        RegisterDebugOptions();
 
         _trackingDataProvider = new TrackingDataProvider(this);
         SystemProvider.Get<ITrackingSystem>()?.SetTrackingDataProvider(_trackingDataProvider);

@@ -4,6 +4,7 @@ using Korvel.Audio;
 using Korvel.Core;
 using Korvel.LevelManagement;
 using Quenmoor.Core;
+using Quenmoor.Debugging;
 using Quenmoor.Objects.Player;
 using Quenmoor.Persistence;
 
@@ -31,7 +32,11 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     private static GameController Game => GameController.Instance;
 
-    public void Init() => LevelIndexProvider.Instance.RegisterProvider(this);
+    public void Init()
+    {
+        DebuggerCheatExtensions.SetLevelController(this);
+        LevelIndexProvider.Instance.RegisterProvider(this);
+    }
 
     public int GetSelectedLevelIndexPlusOne() => CurrentLevel;
 

@@ -1,0 +1,56 @@
+using Plumfall.Playtest;
+using Quenmoor.Debugging;
+using Quenmoor.Game;
+
+namespace Plumfall.Tests.Game.UI;
+
+public class DebugOptionsTests
+{
+    [Fact]
+    public void ATesterJumpsToATypedLevelButNeverBelowTheFirst() => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start("--debug-build");
+        game.Play("""
+            until Level 1
+            key F1
+            until 1: Levels
+            until Level_01
+            tap LoadLevel
+            wait 1
+            """);
+        Assert.Equal(0, StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex));
+
+        game.Play("""
+            tap LevelNumber/*
+            key Backspace
+            type 2
+            key Enter
+            tap LoadLevel
+            key F1
+            until Level 2
+            """);
+        Assert.Equal(1, StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex));
+    });
+
+    [Fact]
+    public void AnOptionAnnouncesOnlyRealChanges()
+    {
+        var options = new Options();
+        List<string?> changed = [];
+        options.PropertyChanged += (_, change) => changed.Add(change.PropertyName);
+
+        options.Count = 3;
+        options.Count = 3;
+
+        Assert.Equal(["Count"], changed);
+    }
+
+    private sealed class Options : ACheatExtensions
+    {
+        public int Count
+        {
+            get;
+            set => SetField(ref field, value);
+        }
+    }
+}
