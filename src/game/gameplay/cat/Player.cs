@@ -29,7 +29,7 @@ public sealed partial class Player : Component
     [Authored] private PlayerCosmeticsController cosmeticsController = null!;
 
     [Authored]
-    [Animates("IdleMove", "Catched", "Electrized", "Teleport", "IdleMoveToHidden", "HiddenToIdleMove", "HitByBullet", "MoveSpeed")]
+    [Animates("IdleMove", "Catched", "Electrized", "Teleport", "IdleMoveToHidden", "HiddenToIdleMove", "HitByBullet", "MoveSpeed", "IsWaiting")]
     private Animator _animator = null!;
 
     [Authored] private Template _collisionParticleTemplate = null!;
@@ -193,9 +193,15 @@ public sealed partial class Player : Component
 
     private void PlayAnim(EPlayerAnimationName animName) => _animator.Play(animName.ToString());
 
-    private void EnableSpawnIndicator(int levelIndex) => spawnIndicator.SetActive(true);
+    private void EnableSpawnIndicator(int levelIndex) => ShowWaiting(true);
 
-    private void DisableSpawnIndicator() => spawnIndicator.SetActive(false);
+    private void DisableSpawnIndicator() => ShowWaiting(false);
+
+    private void ShowWaiting(bool isWaiting)
+    {
+        spawnIndicator.SetActive(isWaiting);
+        _animator.SetBool("IsWaiting", isWaiting);
+    }
 
     private void SpawnAndDestroyCollisionParticle(Collision collision)
     {
