@@ -51,6 +51,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>How quickly particles slow down, per second.</summary>
     public float Drag { get; set; }
 
+    /// <summary>The velocity at which particles are carried off, as if the emitter moved the other way.</summary>
+    public Vector3 Drift { get; set; }
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it emits or still has particles.</summary>
@@ -149,7 +152,7 @@ public sealed partial class ParticleEmitter : Renderer
         {
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity * slowing) - (Vector3.UnitY * Gravity * seconds);
-            particle.Position += particle.Velocity * seconds;
+            particle.Position += (particle.Velocity + Drift) * seconds;
             particle.Angle += particle.Spin * seconds;
             if (particle.Age < particle.Lifetime)
             {
@@ -171,7 +174,7 @@ public sealed partial class ParticleEmitter : Renderer
         _owed += EmissionRate * seconds;
         Emit((int)_owed);
         _owed %= 1;
-        EmitAlongPath(_playedSeconds > 0 ? _lastPosition : Transform.Position, Transform.Position);
+        EmitAlongPath(_playedSeconds > 0 ? _lastPosition + (Drift * seconds) : Transform.Position, Transform.Position);
         _lastPosition = Transform.Position;
         _playedSeconds += seconds;
         bool isOneShot = Burst > 0 && BurstInterval <= 0 && EmissionRate <= 0 && RateOverDistance <= 0;

@@ -19,6 +19,9 @@ public sealed class TrailRenderer : RibbonRenderer
     /// <summary>The distance between the band's points.</summary>
     public float Spacing { get; set; } = 0.1f;
 
+    /// <summary>The velocity at which the band is carried off, as if its object moved the other way.</summary>
+    public Vector3 Drift { get; set; }
+
     public void Clear()
     {
         _marks.Clear();
@@ -36,6 +39,11 @@ public sealed class TrailRenderer : RibbonRenderer
         }
 
         _marks.RemoveRange(0, expired);
+        foreach (ref Mark mark in CollectionsMarshal.AsSpan(_marks))
+        {
+            mark = mark with { Position = mark.Position + (Drift * Time.Delta) };
+        }
+
         Vector3 position = Transform.Position;
         if (Emitting && (!_wasEmitting || _marks.Count == 0))
         {

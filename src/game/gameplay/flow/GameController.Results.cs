@@ -1,6 +1,9 @@
 using System.Collections;
+using Korvel.Core;
 using Quenmoor.Ads;
 using Quenmoor.Core;
+using Quenmoor.Cosmetics;
+using Quenmoor.SkinProgress;
 
 namespace Quenmoor.Game;
 
@@ -13,12 +16,34 @@ public sealed partial class GameController
     private double _lastSuccessScreenNextButtonPressTime;
     private RoutineHandle? _co_ShowGameOverMenu;
 
+    public bool WasATrailOfferShownAfterWinningTheLastLevel { get; private set; }
+
+    public bool DidPlayerUnlockTheLastOfferedTrail { get; private set; }
+
+    private static ICosmeticsSystem Cosmetics => SystemProvider.Get<ICosmeticsSystem>()!;
+
     private static LevelBasedInterstitialController Pacing => LevelBasedInterstitialController.Instance;
 
     public void LevelSkipCheatButtonClicked() => CurrentLevelController.SetCurrentLevelFinishedSuccessfully();
 
-    public void NormalLevelSuccess_ContinueToTrailSkinPages() =>
-        CallAfterRealTime(DebounceSeconds, () => HandleNextLevelRequest(ENextLevelRequestSource.SkinProgressContinueButtonClick));
+    public void NormalLevelSuccess_ContinueToTrailSkinPages()
+    {
+        WasATrailOfferShownAfterWinningTheLastLevel = Cosmetics.PreviewTrail != null;
+        if (WasATrailOfferShownAfterWinningTheLastLevel)
+        {
+            UiManager.uiGroup_TrailClaim.Show();
+            return;
+        }
+
+        ShowSkinProgressUIAndAddProgress();
+    }
+
+    /// <summary>Offers the mystery box without counting a level.</summary>
+    public void ShowSkinUnlockPanelImmediately()
+    {
+        ShowSkinProgressUI();
+        UiManager.uiGroup_SkinProgress.ShowSkinUnlockPanelImmediately();
+    }
 
     public IEnumerator Co_UnloadCurNormalLevelAndShowLevelFailMenu(float delay, int catLevelFailImageIndex)
     {
@@ -54,6 +79,26 @@ public sealed partial class GameController
         {
             StartLevelAfterInterstitial(AdsHelper.AdPlacement_Fail, Pacing.IsInterstitialAllowedAfterFail);
         }
+    }
+
+    private void OnTrailClaimFinish(bool isUnlocked)
+    {
+        DidPlayerUnlockTheLastOfferedTrail = isUnlocked;
+        UiManager.uiGroup_TrailClaim.CloseNow();
+        ShowSkinProgressUIAndAddProgress();
+    }
+
+    private void ShowSkinProgressUIAndAddProgress()
+    {
+        ShowSkinProgressUI();
+        SkinProgressionSystem.Instance.AddProgress();
+    }
+
+    private void ShowSkinProgressUI()
+    {
+        UiManager.uiGroup_SkinProgress.Show();
+        UiManager.uiGroup_SkinProgress.SetGoodJobTextVisibility(!CurrentLevelController.WasSkippedByWatchingAd);
+        CurrentLevelController.WasSkippedByWatchingAd = false;
     }
 
     private void HandleNextLevelRequest(ENextLevelRequestSource source)

@@ -4,6 +4,8 @@ using Korvel.LevelManagement;
 using Korvel.Tracking;
 using Quenmoor.Ads;
 using Quenmoor.Core;
+using Quenmoor.Cosmetics;
+using Quenmoor.Persistence;
 using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.Game;
@@ -27,6 +29,7 @@ public sealed partial class GameController : Component
 
     [Authored] private FeedbackHelper feedbackHelper = null!;
 
+    private BackCompatibilityController _backCompatibilityController = null!;
     private TrackingDataProvider _trackingDataProvider = null!;
 
     /// <summary>Only while the base scene is loaded.</summary>
@@ -151,6 +154,11 @@ public sealed partial class GameController : Component
     protected override void OnFirstFrame()
     {
         AdsHelper.Init();
+        if (!SaveGameSystem.Data.isSaveMigratedFromOldCosmeticsSystem)
+        {
+            _backCompatibilityController.MigrateOldCosmetics();
+        }
+
         StartCurrentLevel();
     }
 
@@ -160,6 +168,12 @@ public sealed partial class GameController : Component
         if (UiManager == null)
         {
             DebugLog.Error("GameUIManager not found in the base scene!");
+        }
+
+        _backCompatibilityController = Scenes.Find<BackCompatibilityController>()!;
+        if (_backCompatibilityController == null)
+        {
+            DebugLog.Error("BackCompatibilityController is not found in the base scene!");
         }
 
         LevelManager = LevelManagerUtility.LevelManager ?? throw new InvalidOperationException("No level-manager module has run.");
@@ -180,6 +194,7 @@ public sealed partial class GameController : Component
         UiManager.uiGroup_MainMenu.UICtrl_BtnStart.Event_OnClick += _ => UiManager.uiGroup_MainMenu.CloseWithDefaultDelay();
         UiManager.uiGroup_NormalLevelFail.UICtrl_BtnNext.Event_OnClick += _ => Retry();
         GameEvents.OnNextLevelStart += HandleNextLevelRequest;
+        UiManager.uiGroup_TrailClaim.Event_Finish += OnTrailClaimFinish;
         GameControllerEvents.OnNormalLevelFail += HideMenuButtons;
     }
 

@@ -1,3 +1,5 @@
+using Quenmoor.SkinProgress;
+using Quenmoor.Trails;
 using Quenmoor.UI;
 
 namespace Quenmoor.Game;
@@ -8,6 +10,8 @@ public sealed class GameUIManager : Component
     [Authored] public RectTransform uiCanvasTransform = null!;
     [Authored] public UIGroup_InGameHUD uiGroup_InGameHUD = null!;
     [Authored] public UIGroup_MainMenu uiGroup_MainMenu = null!;
+    [Authored] public UIGroup_SkinProgress uiGroup_SkinProgress = null!;
+    [Authored] public UIGroup_TrailClaim uiGroup_TrailClaim = null!;
     [Authored] public UIGroup_LevelFail uiGroup_NormalLevelFail = null!;
     [Authored] public SceneObject obj_OnboardingFingerMove = null!;
     [Authored] public SceneObject obj_EntranceHUDRoot = null!;

@@ -4,9 +4,11 @@ using Korvel.Audio;
 using Korvel.Core;
 using Korvel.LevelManagement;
 using Quenmoor.Core;
+using Quenmoor.Cosmetics;
 using Quenmoor.Debugging;
 using Quenmoor.Objects.Player;
 using Quenmoor.Persistence;
+using Quenmoor.Trails;
 
 namespace Quenmoor.Game;
 
@@ -32,6 +34,8 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     private static GameController Game => GameController.Instance;
 
+    private static ICosmeticsSystem Cosmetics => SystemProvider.Get<ICosmeticsSystem>()!;
+
     public void Init()
     {
         DebuggerCheatExtensions.SetLevelController(this);
@@ -54,6 +58,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         }
 
         Game.IsLevelRunningNormally = false;
+        Game.UiManager.uiGroup_SkinProgress.CloseWithDefaultDelay();
         Game.UiManager.uiGroup_NormalLevelFail.CloseWithDefaultDelay();
         if (Game.LevelManager.CurrentState == ELevelManagementSystemStates.Loaded)
         {
@@ -70,6 +75,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     public void OnCurrentLevelSceneLoaded()
     {
         LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
+        Cosmetics.SetPreviewSkin(null);
         Game.IsLevelRunningNormally = true;
         LevelEvents.OnCurrentSceneLoaded?.Invoke(CurrentLevelIndex);
         GameControllerEvents.OnGameLevelSceneLoadingFinished?.Invoke(CurrentLevelIndex);
@@ -109,6 +115,11 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         GameControllerEvents.OnNormalLevelSuccess?.Invoke(CurrentLevelIndex);
         KorvelSDK.Tracking.TrackLevelComplete(CurrentLevel);
         UpdateLevelIndexAfterLevelFinish();
+        if (WasSkippedByWatchingAd && Cosmetics.PreviewTrail != null)
+        {
+            TrailPickupSystem.Instance.TrailUnlockSystem.Discard();
+        }
+
         ShowResult();
         UnloadCurrentLevelScene(false);
         Game.PlayWinFeedback();

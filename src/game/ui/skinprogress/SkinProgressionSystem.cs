@@ -1,0 +1,141 @@
+using System.Diagnostics.CodeAnalysis;
+using Korvel.Core;
+using Quenmoor.Ads;
+using Quenmoor.Core;
+using Quenmoor.Cosmetics;
+using Quenmoor.Persistence;
+using Quenmoor.RemoteConfig;
+
+namespace Quenmoor.SkinProgress;
+
+/// <summary>Counts won levels toward the mystery box and chooses the skin inside it.</summary>
+public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSystem>
+{
+    private const int NoSkinLeft = -1;
+
+    private ICosmeticsSystem cosmeticsSystem = null!;
+    private int unlockIndex;
+
+    /// <summary>A remote entry that leaves the interval out gives 0, which counts as 1.</summary>
+    public int LevelsPerUnlock => Math.Max(1, MysteryBoxRemoteConfigParameter.Current.BoxOpenInterval);
+
+    /// <summary>The filled share of the bar.</summary>
+    public float UnlockProgress => (float)SaveGameSystem.Data.UnlockProgress / LevelsPerUnlock;
+
+    public SkinDefinition? NextUnlock => cosmeticsSystem.GetSkinWithIndex(SaveGameSystem.Data.NextUnlockIndex);
+
+    /// <summary>The progression index of the first locked skin after the box's present one, or -1.</summary>
+    public int GetNextUnlockIndex()
+    {
+        IReadOnlyList<SkinDefinition> eligible = cosmeticsSystem.FindSkins(CosmeticExtensions.IsEligibleForProgression);
+        int start = Math.Max(SaveGameSystem.Data.NextUnlockIndex, 0);
+
+        // Counting the steps also ends the walk when a saved index lies beyond the list.
+        for (int step = 1; step <= eligible.Count; step++)
+        {
+            int index = ((start % eligible.Count) + step) % eligible.Count;
+            if (index != start && !cosmeticsSystem.IsUnlocked(eligible[index]))
+            {
+                return index;
+            }
+        }
+
+        return NoSkinLeft;
+    }
+
+    public void AddProgress()
+    {
+        if (!FindNextBoxSkin())
+        {
+            return;
+        }
+
+        SaveFileData data = SaveGameSystem.Data;
+        float from = UnlockProgress;
+        data.UnlockProgress++;
+        var delta = new ProgressBarDelta(from, UnlockProgress, data.UnlockProgress >= LevelsPerUnlock);
+        if (delta.isFull)
+        {
+            data.UnlockProgress = 0;
+            data.NextUnlockIndex = unlockIndex;
+        }
+
+        SaveGameSystem.Save();
+        SkinProgressEvents.OnProgressChange?.Invoke(delta);
+    }
+
+    /// <summary>Counts levels without moving any bar on screen.</summary>
+    public void AddProgressInTheBackground(int count)
+    {
+        if (!FindNextBoxSkin())
+        {
+            return;
+        }
+
+        SaveFileData data = SaveGameSystem.Data;
+        data.UnlockProgress += count;
+        if (data.UnlockProgress >= LevelsPerUnlock)
+        {
+            data.UnlockProgress -= LevelsPerUnlock;
+            data.NextUnlockIndex = unlockIndex;
+        }
+
+        SaveGameSystem.Save();
+    }
+
+    /// <summary>Unlocks the box's skin in return for a rewarded video.</summary>
+    public void TryUnlock()
+    {
+        if (TryGetNextSkinToUnlock(out SkinDefinition? skin))
+        {
+            AdsHelper.ShowRewardedVideo(skin.Name, GrantBoxSkin, error => LOG.Error("Ad error: {0}", error));
+        }
+    }
+
+    public bool TryGetNextSkinToUnlock([NotNullWhen(true)] out SkinDefinition? skin)
+    {
+        skin = NextUnlock;
+        if (skin == null)
+        {
+            LOG.Error("No skin to unlock");
+        }
+
+        return skin != null;
+    }
+
+    public void UnlockNext() => cosmeticsSystem.UnlockCosmetic(NextUnlock, shouldSelect: false);
+
+    public void OnAdSuccess()
+    {
+        if (TryGetNextSkinToUnlock(out _))
+        {
+            GrantBoxSkin();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        cosmeticsSystem = SystemProvider.Get<ICosmeticsSystem>()!;
+        SkinProgressEvents.OnTryClaimSkin += TryUnlock;
+    }
+
+    protected override void OnDestroying() => SkinProgressEvents.OnTryClaimSkin -= TryUnlock;
+
+    private bool FindNextBoxSkin()
+    {
+        unlockIndex = GetNextUnlockIndex();
+        if (unlockIndex == NoSkinLeft)
+        {
+            SkinProgressEvents.OnOutOfContent?.Invoke();
+        }
+
+        return unlockIndex != NoSkinLeft;
+    }
+
+    private void GrantBoxSkin()
+    {
+        UnlockNext();
+        SkinProgressEvents.OnUnlockSkin?.Invoke();
+    }
+}
