@@ -7,6 +7,7 @@ public sealed class TrailTreadmill : Component
 
     [Authored] private CosmeticLoader _trailLoader = null!;
     [Authored, Animates("Trotting")] private Animator _animator = null!;
+    [Authored] private Transform _runner = null!;
     [Authored] private float _speed = 2;
     private List<TrailRenderer> _bands = [];
     private List<ParticleEmitter> _emitters = [];
@@ -19,7 +20,7 @@ public sealed class TrailTreadmill : Component
 
     protected override void OnFrame()
     {
-        Vector3 drift = _trailLoader.Transform.Forward * -_speed;
+        Vector3 drift = _runner.Forward * -_speed;
         foreach (TrailRenderer band in _bands)
         {
             // The cat in the level switches every trail off while it stands still.
