@@ -70,6 +70,7 @@ public sealed partial class Player
         }
 
         float share = Time.PhysicsStep * _maxRotationSpeed;
-        return Rotations.Slerp(Transform.Rotation, _targetLookRotation, IsShootingCannonActive ? MathF.Min(share, _currentTankRotationCap) : share);
+        float cap = IsShootingCannonActive ? _currentTankRotationCap : 1;
+        return Rotations.Slerp(Transform.Rotation, _targetLookRotation, MathF.Min(share, cap));
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class Player : Component
     [Authored] private PlayerCosmeticsController cosmeticsController = null!;
 
     [Authored]
-    [Animates("IdleMove", "Catched", "Electrized", "Teleport", "IdleMoveToHidden", "HiddenToIdleMove", "HitByBullet", "MoveSpeed", "IsWaiting")]
+    [Animates("IdleMove", "Catched", "Electrized", "Teleport", "IdleMoveToHidden", "HiddenToIdleMove", "HitByBullet",
+        "MoveSpeed", "IsWaiting")]
     private Animator _animator = null!;
 
     [Authored] private Template _collisionParticleTemplate = null!;

@@ -1,6 +1,6 @@
 namespace Quenmoor.Guards;
 
-/// <summary>Lets a level write a patrol as a list of numbers. It makes the points beside the guard, so that they stay behind when it walks.</summary>
+/// <summary>Lets a level write a patrol as a list of numbers. Its points are the guard's siblings, so they stay put.</summary>
 public sealed class PatrolRoute : Component
 {
     [Authored] private Police _guard = null!;
@@ -43,7 +43,7 @@ public sealed class PatrolRoute : Component
     }
 }
 
-/// <summary>Written as <c>[x, z]</c>, <c>[x, z, wait]</c> or <c>[x, z, wait, facing]</c>. Without a facing the guard looks to the next stop.</summary>
+/// <summary><c>[x, z, wait, facing]</c>; the last two may be left out. Without a facing the guard looks to the next stop.</summary>
 public sealed record PatrolStop(Vector3 Position, float? Wait, float? Facing) : IContentValue<PatrolStop>
 {
     public static PatrolStop Read(ContentNode node) => node.As<float[]>() switch

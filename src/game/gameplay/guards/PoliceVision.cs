@@ -52,7 +52,8 @@ public sealed class PoliceVision : Component
         for (int i = 0; i <= _precision && (i * step) - half <= half + AngleTolerance; i++)
         {
             Vector3 direction = Rotations.FromYaw(half - (i * step)).Rotate(Vector3.UnitZ);
-            bool isCut = Physics.Raycast(Transform.Position, Transform.ToWorldDirection(direction), out RaycastHit hit, vision_range, obstacles);
+            Vector3 inWorld = Transform.ToWorldDirection(direction);
+            bool isCut = Physics.Raycast(Transform.Position, inWorld, out RaycastHit hit, vision_range, obstacles);
             _vertices[i + 1] = direction * (isCut ? hit.Distance : vision_range);
         }
 

@@ -6,7 +6,7 @@ namespace Plumfall.Tests.Game.Gameplay;
 public class AreaTests
 {
     [Fact]
-    public void ATeleportDeadensTheHeldTouchAndSendsBackOnlyACatThatStepsOnAgain() => Sandbox.Run(() => TestLevel.Play("Test_Pickups", level =>
+    public void ATeleportEndsTheTouchAndSendsBackOnlyACatThatStepsOnAgain() => Sandbox.Run(() => TestLevel.Play("Test_Pickups", level =>
     {
         level.WalkTo(-3.5f, -2);
         Assert.Equal(EPlayerState.Teleporting, level.Cat.CurState);

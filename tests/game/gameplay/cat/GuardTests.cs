@@ -68,6 +68,16 @@ public class GuardTests
     }));
 
     [Fact]
+    public void AGuardWhoCatchesTheCatDuringHisFirstStandStaysWithIt() => Sandbox.Run(() => TestLevel.Play("Test_Patrols", level =>
+    {
+        level.Cat.Transform.Position = new Vector3(-2.5f, 0, 5);
+        level.Game.Wait(3);
+
+        Assert.Equal("Catch", level.Find<Animator>("Late/Model").State);
+        Assert.Equal(new Vector3(-4, 0, 5), level.Find("Late").Transform.Position);
+    }));
+
+    [Fact]
     public void GuardsPatrolTurnAndStandAsToldUntilTheyDie() => Sandbox.Run(() => TestLevel.Play("Test_Patrols", level =>
     {
         Transform walker = level.Find("Walker").Transform;

@@ -27,7 +27,7 @@ public class SteeringTests
         {
             Vector3 before = level.CatPosition;
             level.Game.Frames();
-            Assert.True(level.CatPosition.X > before.X + 0.03f && level.CatPosition.Z >= before.Z - 0.001f, $"stuck or thrown back at {before}");
+            Assert.True(level.CatPosition.X > before.X + 0.03f && level.CatPosition.Z >= before.Z - 0.001f, $"stuck at {before}");
             Assert.True(level.CatPosition.X > -1.75f || level.CatPosition.Z < 1.41f, $"in the wall at {level.CatPosition}");
         }
 

@@ -22,7 +22,8 @@ public sealed class PlayerCosmeticsController : Component
 
     public TrailDefinition? Trail => _previewTrail ?? _equippedTrail;
 
-    public void Initialize(SkinDefinition? equippedSkin, TrailDefinition? equippedTrail, SkinDefinition? previewSkin, TrailDefinition? previewTrail)
+    public void Initialize(
+        SkinDefinition? equippedSkin, TrailDefinition? equippedTrail, SkinDefinition? previewSkin, TrailDefinition? previewTrail)
     {
         (_previewSkin, _previewTrail) = (previewSkin, previewTrail);
         HandleCosmeticEquip(equippedSkin);

@@ -6,7 +6,7 @@ public delegate void Deleg_OnMovementInputActive(Vector2 normalizedAxis);
 
 public delegate void Deleg_OnMovementInputDeactive();
 
-/// <summary>Turns a held touch into a floating joystick, whose centre is where the touch began and trails a finger that leaves it.</summary>
+/// <summary>Turns a held touch into a joystick, centred where the touch began and dragged along by a finger that leaves it.</summary>
 public sealed class PlayerMovementController : Component
 {
     [Authored] private float _movementTouchMaxRadius = 50;
