@@ -12,6 +12,7 @@ internal static class Program
         var command = new RootCommand("Plays the real game without a player.")
         {
             RunVerb.Create(),
+            LevelsVerb.Create(),
         };
         PlayOptions.AddTo(command);
         try

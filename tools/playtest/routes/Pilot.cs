@@ -1,0 +1,189 @@
+using System.Globalization;
+using Quenmoor.Game;
+using Quenmoor.Objects.Player;
+using Quenmoor.Rooms;
+
+namespace Plumfall.Playtest;
+
+/// <summary>Steers the cat along a route by the pointer alone. See docs/levels.md for the steps.</summary>
+public sealed class Pilot(PlaySession session, double stepPatience = 25)
+{
+    private const float StickRadius = 49;
+    private const float CannonStickRadius = 79;
+    private const float Arrived = 0.12f;
+    private const float BrakingDistance = 0.3f;
+    private const float NearEnough = 0.3f;
+    private const float FacingTolerance = 12;
+
+    // The cat reads no touch for half a second after it appears.
+    private const double SettlingSeconds = 0.6;
+
+    /// <summary>In pixels from the top left.</summary>
+    internal static readonly Vector2 StickCentre = new(270, 620);
+
+    private bool _isHolding;
+    private string? _stuckAt;
+
+    private static Player Cat => Player.Instance;
+
+    private static bool IsRunning => GameController.Instance.IsAlive() && GameController.Instance.IsLevelRunningNormally;
+
+    /// <summary>Wins the running level along its recorded route.</summary>
+    public void Solve()
+    {
+        WaitForLevel();
+        LevelRoute route = Scenes.Find<LevelRoute>() ?? throw session.Failure("This level has no route.");
+        if (!Follow(route.Steps))
+        {
+            throw session.Failure($"The route of {route.Owner.Scene} does not win; the cat is {Whereabouts()}.");
+        }
+    }
+
+    /// <summary>Follows the steps until they or the level end, and says whether the level was won.</summary>
+    public bool Follow(IEnumerable<string> steps)
+    {
+        bool isWon = TryFollow(steps);
+        return _stuckAt == null ? isWon : throw session.Failure($"The route is stuck at '{_stuckAt}'; the cat is {Whereabouts()}.");
+    }
+
+    /// <summary>As <see cref="Follow"/>, but a step that gets nowhere only ends the attempt.</summary>
+    public bool TryFollow(IEnumerable<string> steps)
+    {
+        _stuckAt = null;
+        WaitForLevel();
+        session.Wait(SettlingSeconds);
+        foreach (string step in steps.TakeWhile(_ => IsRunning && _stuckAt == null))
+        {
+            Take(step);
+        }
+
+        LetGo();
+        return !IsRunning && Cat.IsAlive() && Cat.CurState == EPlayerState.Normal;
+    }
+
+    private static string Whereabouts() =>
+        Cat.IsAlive() ? FormattableString.Invariant($"{Cat.CurState} at {Cat.Transform.Position.X:F1} {Cat.Transform.Position.Z:F1}") : "gone";
+
+    private static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : throw new PlaytestException($"'{text}' is no number.");
+
+    private static Vector3 Point(string x, string z) => new(Number(x), 0, Number(z));
+
+    private static Vector3 WayTo(Vector3 point) => (point - Cat.Transform.Position).Flat();
+
+    private void WaitForLevel() => session.Until(() => IsRunning && Cat.IsAlive(), what: "a running level");
+
+    private void Take(string step)
+    {
+        switch (step.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            case ["go", string x, string z]:
+                Go(Point(x, z), step);
+                break;
+            case ["push", string x, string z, string seconds]:
+                Push(Point(x, z).Normalized(), Number(seconds), step);
+                break;
+            case ["aim", string x, string z, string seconds]:
+                Aim(Point(x, z), Number(seconds), step);
+                break;
+            case ["wait", string seconds]:
+                LetGo();
+                Run(step, After(Number(seconds)));
+                break;
+            case ["until", string name, .. string[] condition]:
+                LetGo();
+                Run(step, Condition(Find(name), condition));
+                break;
+            default:
+                throw new PlaytestException($"'{step}' is no route step: write go X Z, push X Z SECONDS, aim X Z SECONDS, wait SECONDS or until NAME ...");
+        }
+    }
+
+    /// <summary>Entering a teleport ends the step: the cat then needs a new touch.</summary>
+    private void Go(Vector3 point, string step)
+    {
+        Run(step, () => WayTo(point).Length() < Arrived || Cat.IsBusy, () => WayTo(point) / MathF.Max(WayTo(point).Length(), BrakingDistance));
+        if (IsRunning && Cat.IsBusy)
+        {
+            LetGo();
+            Run(step, () => !Cat.IsBusy);
+        }
+    }
+
+    private void Push(Vector3 direction, float seconds, string step) => Run(step, After(seconds), () => direction);
+
+    /// <summary>Turns towards a point with a light touch, then lets go and stays so for a while.</summary>
+    private void Aim(Vector3 point, float seconds, string step)
+    {
+        Run(step, () => Maths.Angle(Cat.Transform.Forward, WayTo(point)) < 0.5f, () => WayTo(point).Normalized() * 0.2f);
+        LetGo();
+        Run(step, After(seconds));
+    }
+
+    private static Func<bool> After(float seconds)
+    {
+        double end = Time.RealElapsed + seconds;
+        return () => Time.RealElapsed >= end;
+    }
+
+    private static Func<bool> Condition(SceneObject target, string[] words) => words switch
+    {
+        ["at", string x, string z] => () => (target.Transform.Position - Point(x, z)).Flat().Length() < NearEnough,
+        ["facing", string yaw] => () => MathF.Abs(Maths.DeltaAngle(target.Transform.Angles.Y, Number(yaw))) < FacingTolerance,
+        ["at", _, _, "facing", _] => () => Condition(target, words[..3])() && Condition(target, words[3..])(),
+        ["on"] => () => target.IsActiveInHierarchy,
+        ["off"] => () => !target.IsActiveInHierarchy,
+        _ => throw new PlaytestException("After 'until NAME' write: at X Z, facing YAW, at X Z facing YAW, on or off."),
+    };
+
+    private SceneObject Find(string path) =>
+        Cat.Owner.Scene.Roots.SelectMany(Descendants).FirstOrDefault(candidate => $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal))
+        ?? throw session.Failure($"The level has no object '{path}'.");
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject top) => top.Children.SelectMany(Descendants).Prepend(top);
+
+    private void Run(string step, Func<bool> isDone, Func<Vector3>? stick = null)
+    {
+        for (double end = Time.RealElapsed + stepPatience; IsRunning && !isDone();)
+        {
+            if (Time.RealElapsed > end)
+            {
+                _stuckAt = step;
+                return;
+            }
+
+            if (stick == null)
+            {
+                session.Frames();
+            }
+            else
+            {
+                Steer(stick());
+            }
+        }
+    }
+
+    /// <summary>The stick stays within its radius, so its centre never moves.</summary>
+    private void Steer(Vector3 direction)
+    {
+        if (!_isHolding)
+        {
+            _isHolding = true;
+            session.Press(StickCentre.X, StickCentre.Y);
+            session.Frames(2);
+        }
+
+        float radius = Cat.IsShootingCannonActive ? CannonStickRadius : StickRadius;
+        session.Move(StickCentre.X + (direction.X * radius), StickCentre.Y - (direction.Z * radius));
+    }
+
+    private void LetGo()
+    {
+        if (_isHolding)
+        {
+            _isHolding = false;
+            session.Release();
+            session.Frames(2);
+        }
+    }
+}
