@@ -23,6 +23,8 @@ public sealed partial class GameController : Component
     public const string Tag_BreakableWallBlock = "BreakableWallBlock";
     public const string Tag_BreakableWallVisionBlock = "BreakableWallVisionBlock";
     public const string Tag_PushableObject = "PushableObject";
+    public const string Tag_BulletLaserWall = "BulletLaserWall";
+    public const string Tag_ShootableDecoration = "ShootableDecoration";
     public const string Tag_BulletCanPass = "BulletCanPass";
 
     private static GameController? _instance;

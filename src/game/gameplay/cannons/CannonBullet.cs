@@ -1,0 +1,131 @@
+using Quenmoor.Game;
+
+namespace Quenmoor.Cannons;
+
+/// <summary>A bullet that flies flat at a constant speed. This file holds its flight; what it does to its targets is in the other.</summary>
+public sealed partial class CannonBullet : Component
+{
+    private const float Lifetime = 10;
+    private const float SweepLead = 0.1f;
+
+    private readonly List<RaycastHit> _hits = [];
+
+    [Authored] private bool _canHitCat;
+    [Authored] private bool _onlyDoHapticsOnCatHit;
+    [Authored] private Transform _model = null!;
+    [Authored] private List<SceneObject> _effectObjs = [];
+    [Authored] private List<SceneObject> _trailObjs = [];
+    [Authored] private float _effectObjsHideDuration = 0.2f;
+    [Authored] private float _trailObjsHideDuration = 0.5f;
+    [Authored] private int _maxNumOfBounces = 10;
+    [Authored] private float _moveSpeed;
+    [Authored] private float _bulletWidth;
+    [Authored] private LayerMask _layerMask;
+    [Authored] private Template bulletHitFX = null!;
+
+    private bool _isDead;
+    private Vector3 _prevPos;
+    private Vector3 _direction;
+    private int _curBounceCount;
+    private DelayedCall? _co_EffectObjsActivation;
+    private DelayedCall? _co_TrailObjsActivation;
+
+    public bool CanHitCat => _canHitCat;
+
+    private float StepLength => _moveSpeed * Time.PhysicsStep;
+
+    /// <summary>The radius of the sphere that it sweeps along its path.</summary>
+    public float GetWidth() => _bulletWidth;
+
+    public void Init(Vector3 initialDirection)
+    {
+        SetDirection(initialDirection);
+        _prevPos = Transform.Position;
+        _curBounceCount = _maxNumOfBounces;
+    }
+
+    public void SetDirection(Vector3 direction)
+    {
+        _direction = direction.Normalized().Flat();
+        Transform.Rotation = Rotations.Looking(_direction);
+    }
+
+    public void SetPos(Vector3 pos) => Transform.Position = _prevPos = pos;
+
+    public void Die(bool didHitCat)
+    {
+        if (_isDead)
+        {
+            return;
+        }
+
+        _isDead = true;
+        bulletHitFX.Instantiate(Transform.Position, Quaternion.Identity, Owner.Scene);
+        GameController.Instance.PlayTankBulletDestroyFeedback(didHitCat || !_onlyDoHapticsOnCatHit);
+        Owner.Destroy();
+    }
+
+    /// <summary>Keeps the trail from drawing a streak between two portals.</summary>
+    public void TemporaryHideParticlesForPortal()
+    {
+        _co_EffectObjsActivation?.Cancel();
+        _co_TrailObjsActivation?.Cancel();
+        _co_EffectObjsActivation = HideFor(_effectObjs, _effectObjsHideDuration);
+        _co_TrailObjsActivation = HideFor(_trailObjs, _trailObjsHideDuration);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        CallAfter(Lifetime, () => Die(didHitCat: false));
+        GameController.Instance.PlayTankBulletCreateFeedback(!_onlyDoHapticsOnCatHit);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!_isDead && (!TryFindHit(out RaycastHit hit) || Meet(hit)))
+        {
+            SetPos(Transform.Position + (_direction * StepLength));
+        }
+    }
+
+    // It moves in physics steps; its picture trails by up to one of them, and so glides at any frame rate.
+    protected override void OnFrame() => _model.LocalPosition = new Vector3(0, 0, (Time.PhysicsBlend - 1) * StepLength);
+
+    /// <summary>Of all that this step touches and that is not passable, finds the one whose hit point is nearest.</summary>
+    private bool TryFindHit(out RaycastHit nearest)
+    {
+        Vector3 origin = _prevPos - (SweepLead * _direction);
+        Physics.SphereCastAll(origin, _bulletWidth, _direction, StepLength, _layerMask, _hits);
+        nearest = default;
+        float nearestDistance = float.PositiveInfinity;
+        foreach (RaycastHit hit in _hits)
+        {
+            float distance = Vector3.Distance(origin, hit.Point);
+            if (distance < nearestDistance && hit.Collider.Owner.Tag != GameController.Tag_BulletCanPass)
+            {
+                (nearest, nearestDistance) = (hit, distance);
+            }
+        }
+
+        return nearest.Collider != null;
+    }
+
+    private void TryBounce(RaycastHit hit)
+    {
+        _curBounceCount--;
+        if (_curBounceCount <= 0)
+        {
+            Die(didHitCat: false);
+            return;
+        }
+
+        Vector3 normal = hit.Normal.Flat().Normalized();
+        SetDirection(normal == Vector3.Zero ? -_direction : Vector3.Reflect(_direction, normal));
+    }
+
+    private DelayedCall HideFor(List<SceneObject> objects, float seconds)
+    {
+        objects.ForEach(hidden => hidden.SetActive(false));
+        return CallAfter(seconds, () => objects.ForEach(hidden => hidden.SetActive(true)));
+    }
+}

@@ -1,0 +1,55 @@
+using Korvel.Core;
+
+namespace Quenmoor.Surfaces;
+
+/// <summary>Drags the bodies that lie on it along its forward direction, and scrolls its picture to match.</summary>
+public sealed class ConveyorBelt : Component
+{
+    private readonly List<Rigidbody> _rigidsInside = [];
+
+    [Authored] private Quad rend = null!;
+    [Authored] private LayerMask _layerMask;
+
+    // Velocity added each second; a body's drag decides how fast it ends up going.
+    [Authored] private float _speed = 1;
+    [Authored] private float _textureOffsetSpeedCoef = 1;
+
+    private float _textureOffsetTimeCounter;
+
+    public void TryAddObjToList(Collider other)
+    {
+        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body && !_rigidsInside.Contains(body))
+        {
+            _rigidsInside.Add(body);
+        }
+    }
+
+    public void TryRemoveObjToList(Collider other)
+    {
+        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body)
+        {
+            _rigidsInside.Remove(body);
+        }
+    }
+
+    protected override void OnCreated() => rend.TextureScale = new Vector2(1, Transform.LocalScale.Z);
+
+    protected override void OnFrame()
+    {
+        _textureOffsetTimeCounter = Maths.Repeat(_textureOffsetTimeCounter + (_speed * _textureOffsetSpeedCoef * Time.Delta), 1);
+        rend.TextureOffset = new Vector2(0, -_textureOffsetTimeCounter);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        _rigidsInside.RemoveAll(static body => !body.IsAlive());
+        foreach (Rigidbody body in _rigidsInside)
+        {
+            body.AddForce(Transform.Forward * _speed * Time.PhysicsStep, ForceMode.VelocityChange);
+        }
+    }
+
+    protected override void OnContactEnter(Collider other) => TryAddObjToList(other);
+
+    protected override void OnContactExit(Collider other) => TryRemoveObjToList(other);
+}

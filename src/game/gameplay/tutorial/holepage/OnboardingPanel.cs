@@ -1,0 +1,5 @@
+/// <summary>The overlay that explains the Halloween panel. One of its controls is bound to <see cref="FinishOnboarding"/>.</summary>
+public sealed class OnboardingPanel : Component
+{
+    public void FinishOnboarding() => Owner.SetActive(false);
+}
