@@ -7,7 +7,9 @@ public sealed class BulletPortalExit : Component
 
     public void MoveBulletToThis(CannonBullet bullet)
     {
+        // The exit stands on the floor, so the bullet keeps its own height.
+        Vector3 mouth = Transform.Position with { Y = bullet.Transform.Position.Y };
         bullet.SetDirection(Transform.Forward);
-        bullet.SetPos(Transform.Position + (Transform.Forward * ClearanceInBulletWidths * bullet.GetWidth()));
+        bullet.SetPos(mouth + (Transform.Forward * ClearanceInBulletWidths * bullet.GetWidth()));
     }
 }

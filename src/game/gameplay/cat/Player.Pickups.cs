@@ -1,6 +1,8 @@
 using Korvel.Core;
+using Quenmoor.Cannons;
 using Quenmoor.Cosmetics;
 using Quenmoor.Pickups;
+using Quenmoor.Walls;
 
 namespace Quenmoor.Objects.Player;
 
@@ -15,6 +17,7 @@ public sealed partial class Player
     private static readonly int AnimTrig_HidingBox_IdleToHidden = Animator.Hash("IdleToHidden");
     private static readonly int AnimTrig_HidingBox_HiddenToIdle = Animator.Hash("HiddenToIdle");
 
+    [Authored] private ShootingCannon _shootingCannon = null!;
     [Authored, Animates("Shoot")] private Animator _tankAnimator = null!;
     [Authored] private SceneObject _tankMeshObj = null!;
     [Authored] private SceneObject _model = null!;
@@ -29,6 +32,7 @@ public sealed partial class Player
     [Authored] private float _bigSizeCoef = 1.4f;
 
     private CatFood[] _currentSceneCatFoods = [];
+    private BreakableWall[] _sceneWalls = [];
     private float _colliderOriginalRadius;
     private Tween? _sizeChangeTween;
 
@@ -56,6 +60,7 @@ public sealed partial class Player
         }
 
         IsShootingCannonActive = true;
+        _shootingCannon.ActivateIt(_tankAnimator);
         _tankMeshObj.SetActive(true);
         OverrideCatSkinByDefaultSkin();
     }
@@ -67,6 +72,11 @@ public sealed partial class Player
         foreach (CatFood food in _currentSceneCatFoods.Where(food => food.IsAlive()))
         {
             food.Disappear();
+        }
+
+        foreach (BreakableWall wall in _sceneWalls.Where(wall => wall.IsAlive()))
+        {
+            wall.RemoveCanEntranceShields();
         }
 
         if (!IsCurrentlyHidingInBox)

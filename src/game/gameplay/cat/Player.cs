@@ -3,6 +3,7 @@ using Quenmoor.Areas;
 using Quenmoor.Core;
 using Quenmoor.Cosmetics;
 using Quenmoor.Game;
+using Quenmoor.Walls;
 
 namespace Quenmoor.Objects.Player;
 
@@ -94,6 +95,7 @@ public sealed partial class Player : Component
         playerMovement.Event_OnMovementFinish += HandlePlayerMoveFinish;
         _previousPos = Transform.Position;
         _colliderOriginalRadius = _collider.Radius;
+        _sceneWalls = [.. Scenes.FindAll<BreakableWall>()];
         RefreshCurrentSceneCatFoods();
     }
 

@@ -1,3 +1,4 @@
+using Quenmoor.Cannons;
 using Quenmoor.Game;
 
 namespace Quenmoor.Objects.Player;
@@ -55,8 +56,11 @@ public sealed class PlayerMovementController : Component
 
     protected override void OnCreated()
     {
+        ShootingCannon.Event_OnShootingActive += OnShootingCannonActivate;
         CallAfterRealTime(initialMoveDelaySeconds, () => _isMoveDelayPassed = true);
     }
+
+    protected override void OnDestroying() => ShootingCannon.Event_OnShootingActive -= OnShootingCannonActivate;
 
     protected override void OnPhysicsStep() => CheckMovement();
 
