@@ -56,6 +56,10 @@ public sealed class ContentCheck
     /// <summary>Tells a running check of something that was read from content.</summary>
     internal static void Notice(object target, ContentNode place) => _running?._unexamined.Enqueue((target, place));
 
+    private static bool NeedsArguments(string path) =>
+        ProblemsOf([path], file => Content.Blueprint(file)).Count == 0
+        && Content.Library.Document(path)["params"]?.Entries.Any(parameter => parameter.Value.IsNull) == true;
+
     private void CheckEverything()
     {
         ContentLibrary library = Content.Library;
@@ -67,9 +71,9 @@ public sealed class ContentCheck
             Attempt(() => ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false));
         }
 
-        // What others extend may refer to objects around it, so it was checked where it is used.
+        // What others extend, or what needs arguments, may refer to objects around it, so it was checked where it is used.
         library.ObjectFiles.ToList().ForEach(path => Attempt(() => Content.Blueprint(path)));
-        foreach (string path in library.ObjectFiles.Where(path => !library.Blueprints.IsExtended(path)))
+        foreach (string path in library.ObjectFiles.Where(path => !library.Blueprints.IsExtended(path) && !NeedsArguments(path)))
         {
             Attempt(() => Build(Template.Find(path)!));
         }
