@@ -1,0 +1,87 @@
+using Plumfall.Playtest;
+using Quenmoor.Cosmetics;
+using Quenmoor.Game;
+using Quenmoor.Objects.Player;
+using Quenmoor.Persistence;
+using Quenmoor.Trails;
+using static Plumfall.Tests.Game.UI.CosmeticsGame;
+
+namespace Plumfall.Tests.Game.UI;
+
+public class TrailTests
+{
+    private const string AtLevel3 = "setting LastLevelIndex 2";
+
+    private static TrailDefinition Rainbow => (TrailDefinition)Cosmetics.GetCosmeticById("Trail_Rainbow")!;
+
+    [Fact]
+    public void APickedUpTrailIsWornAtOnceAndKeptForAVideo() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame(AtLevel3);
+        Assert.True(DropPickupOnTheCat(game).IsActive);
+        Assert.Contains(Rainbow.Name, WornBy<Player>());
+        Assert.False(DropPickupOnTheCat(game).IsActive);
+
+        Win();
+        game.Play("""
+            tap KeepTrail
+            until Watch to the end*
+            tap CloseAd
+            until RefuseTrail
+            """);
+        Assert.False(Cosmetics.IsUnlocked(Rainbow));
+
+        game.Play("""
+            wait 3
+            tap KeepTrail
+            until 25%
+            tap Actions/Continue
+            until Level 4
+            wait 0.2
+            """);
+        Assert.Contains(Rainbow.Name, WornBy<Player>());
+        Assert.Equal(Rainbow.Name, SaveGameSystem.Data.SelectedTrailId);
+        Assert.False(TrailPickupSystem.Instance.ShouldShowTrailPickup);
+    });
+
+    [Fact]
+    public void ATrailOutlastsARetryButNotARefusal() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame(AtLevel3);
+        DropPickupOnTheCat(game);
+        GameController.Instance.CurrentLevelController.StartCurrentLevel();
+        game.Wait(1);
+        Assert.Contains(Rainbow.Name, WornBy<Player>());
+
+        Win();
+        game.Until("RefuseTrail");
+        game.DoubleTap(ButtonOf(GameController.Instance.UiManager.uiGroup_TrailClaim, "RefuseTrail"));
+        game.Tap("Actions/Continue");
+        game.Until("Level 4");
+        game.Wait(0.2);
+        Assert.Contains(Cosmetics.DefaultTrail.Name, WornBy<Player>());
+        Assert.Equal(1, SaveGameSystem.Data.UnlockProgress);
+    });
+
+    [Fact]
+    public void ClaimingATrailThatIsAlreadyOwnedLetsGoOfIt() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame(AtLevel3);
+        Cosmetics.UnlockCosmetic(Rainbow, shouldSelect: false);
+        DropPickupOnTheCat(game);
+        Assert.Same(Rainbow, Cosmetics.PickedUpTrail);
+
+        TrailPickupSystem.Instance.TrailUnlockSystem.UnlockTrailInstant(Rainbow);
+
+        Assert.Null(Cosmetics.PickedUpTrail ?? Cosmetics.PreviewTrail);
+    });
+
+    private static SceneObject DropPickupOnTheCat(PlaySession game)
+    {
+        Player cat = Player.Instance;
+        Template template = Template.Find("templates/objects/trail-pickup")!;
+        SceneObject pickup = template.Instantiate(cat.Transform.Position, Quaternion.Identity, cat.Owner.Scene);
+        game.Wait(0.2);
+        return pickup;
+    }
+}
