@@ -17,7 +17,7 @@ public interface IRemoteConfigKeyProvider
 /// <summary>A definition whose record a remote document can replace. An empty key means that none does.</summary>
 public interface IRemoteDefinition : IRemoteDataImportExport, IRemoteConfigKeyProvider
 {
-    AConfigData ConfigData { get; }
+    AConfigData? ConfigData { get; }
 
     void OverrideData(AConfigData? configData);
 }

@@ -121,12 +121,21 @@ public sealed class SaveFileData
     public bool NoAdsUnlocked;
     public int Coins;
 
+    // The store's orders that have been accounted for, and the offers among them whose rewards are still to be granted.
+    public List<string> bookedOrders = [];
+    public List<int> owedOffers = [];
+
     /// <summary>The time of the last daily skin deal, on the local clock.</summary>
     public DateTime LastOffer
     {
         get => DateTime.FromFileTime(Math.Clamp(lastOffer, 0, DateTime.MaxValue.ToFileTimeUtc()));
         set => lastOffer = value.ToFileTime();
     }
+
+    // The JSON writer finds these by name: the file of a player who never paid has neither key.
+    public bool ShouldSerializebookedOrders() => bookedOrders.Count > 0;
+
+    public bool ShouldSerializeowedOffers() => owedOffers.Count > 0;
 
     /// <summary>The part of the record that a publisher package owns; only the offer popups have one.</summary>
     public T GetSaveData<T>()

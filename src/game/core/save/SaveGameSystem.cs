@@ -15,6 +15,8 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     private const string BinFileName = FileBaseName + ".bin";
     private const int HighestCountedLevelIndex = 100000;
 
+    private static int _writeHolds;
+
     private SaveFileData? data;
     private bool _isInitialized;
 
@@ -34,7 +36,7 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
 
     public static void Save()
     {
-        if (LoadedData is not { } record)
+        if (_writeHolds > 0 || LoadedData is not { } record)
         {
             return;
         }
@@ -46,6 +48,21 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         else
         {
             Persistent.SaveBin(record, BinPath);
+        }
+    }
+
+    /// <summary>Makes changes that reach the file together or not at all: one write at the end stands for all that they ask for.</summary>
+    public static void SaveAsOne(Action changes)
+    {
+        _writeHolds++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _writeHolds--;
+            Save();
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class SystemProvider : ISystemProvider
     /// <summary>The first bound service that is a <typeparamref name="T"/>; a miss is logged.</summary>
     public static T? Get<T>() => Instance != null ? Instance.Get<T>() : Miss<T>();
 
+    /// <summary>The same for a service that may well be missing; nothing is logged.</summary>
+    public static T? GetOrNull<T>() where T : class => Instance != null ? Systems.OfType<T>().FirstOrDefault() : null;
+
     public static void ForEach<T>(Action<T> action) => Instance?.ForEach(action);
 
     T? ISystemProvider.Get<T>() where T : default

@@ -1,0 +1,6 @@
+using Korvel.Core;
+
+namespace Korvel.Subscriptions;
+
+/// <summary>Describes something that a subscription grants.</summary>
+public abstract class ABenefitDefinition : ADefinition;

@@ -1,0 +1,57 @@
+using Korvel.Core;
+using Newtonsoft.Json.Linq;
+
+namespace Korvel.DynamicOffers.Utility;
+
+/// <summary>Applies the parts of an offer's remote document that concern its extensions.</summary>
+public static class RemoteOfferUtility
+{
+    /// <summary>A name that matches no definition is logged and skipped.</summary>
+    public static DefinitionRef<T>[] FindAndConvertToDefinitionRefs<T>(IEnumerable<string?>? names) where T : ADefinition =>
+        [.. (names ?? []).Select(DefinitionResolver.FindDefinition<T>).OfType<T>().Select(definition => (DefinitionRef<T>)definition)];
+
+    /// <summary>Configures the extensions and gives those that stay in force. A document cannot add any.</summary>
+    public static IOfferExtension[] ApplyOfferExtensionRemoteData(IOfferExtension[] extensions, RemoteOfferExtensionData?[]? entries)
+    {
+        List<IOfferExtension> inForce = [];
+        foreach (IOfferExtension extension in extensions)
+        {
+            RemoteOfferExtensionData? entry = entries?.FirstOrDefault(candidate => candidate?.type == extension.GetType().Name);
+            if (entry is { isEnabled: false })
+            {
+                continue;
+            }
+
+            inForce.Add(extension);
+            if (entry != null
+                && extension is IOfferRemoteExtension remote
+                && TryConvertToDataObject(entry.customData, remote.CustomDataType, out ARemoteOfferExtensionCustomData? data))
+            {
+                remote.ApplyRemoteData(data);
+            }
+        }
+
+        return [.. inForce];
+    }
+
+    public static bool TryConvertToDataObject(JObject? customData, Type dataType, out ARemoteOfferExtensionCustomData? data)
+    {
+        data = null;
+        if (customData == null)
+        {
+            DebugLog.Error("Failed to deserialize custom data! it is null!");
+            return false;
+        }
+
+        try
+        {
+            data = customData.ToObject(dataType) as ARemoteOfferExtensionCustomData;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Error($"Failed to deserialize custom data\n{customData}\n as type {dataType.Name}\n{exception.Message}");
+            return false;
+        }
+    }
+}

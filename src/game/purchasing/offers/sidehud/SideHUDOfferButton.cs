@@ -1,0 +1,23 @@
+using Korvel.Core;
+using Korvel.DynamicOffers;
+using Korvel.Tracking;
+
+namespace Korvel.UI;
+
+/// <summary>A side button that opens an offer's popup.</summary>
+public sealed class SideHUDOfferButton : SideHUDButton
+{
+    private AOfferDefinition? _offer;
+    private EventLocation _eventLocation;
+
+    public void Initialize(AOfferDefinition offer, EventLocation eventLocation)
+    {
+        (_offer, _eventLocation) = (offer, eventLocation);
+        Clicked += HandleClicked;
+        SetInteractable(true);
+    }
+
+    protected override void OnDestroying() => Clicked -= HandleClicked;
+
+    private void HandleClicked() => SystemProvider.Get<AutomaticDisplayOfferPopupSystem>()?.OpenPopup(_offer, _eventLocation);
+}
