@@ -13,7 +13,7 @@ public interface IJustTrack
 
     void GetUserId(Action<string> onSuccess, Action<string?>? onFailure = null);
 
-    /// <summary>The id must reach neither the journal nor a log.</summary>
+    /// <summary>The id must not reach the journal.</summary>
     void GetInstallInstanceId(Action<string> onSuccess, Action<string?>? onFailure = null);
 
     /// <summary>Succeeds without an id for a user who is in no group.</summary>

@@ -12,7 +12,6 @@ public sealed class PurchaseSheet : Component
     /// <param name="closed">Learns whether the player accepted.</param>
     public void Open(StoreProduct product, Action<bool> closed)
     {
-        Owner.KeepAcrossLoads();
         _closed = closed;
         _title.Text = product.Metadata.LocalizedTitle;
         _description.Text = product.Metadata.LocalizedDescription;

@@ -1,8 +1,12 @@
+using Plumfall.Services.Device;
+
 namespace Plumfall.Services.Store;
 
 public sealed partial class StoreStandIn
 {
-    private const string SheetPath = "screens/store/purchase-sheet";
+    private const string SheetPath = "screens/services/purchase-sheet";
+    private const string FailedToast = "screens/services/store-failed-toast";
+    private const string RestoredToast = "screens/services/restored-toast";
     private const string OfflineDetails = "There is no network connection.";
 
     private PurchaseSheet? _sheet;
@@ -42,8 +46,7 @@ public sealed partial class StoreStandIn
         }
         else
         {
-            Template template = Template.Find(SheetPath) ?? throw new ServiceException($"The content has no {SheetPath}.");
-            _sheet = template.Instantiate<PurchaseSheet>();
+            _sheet = ServiceScreens.Open<PurchaseSheet>(SheetPath);
             _sheet.Open(product, isAccepted => OnSheetClosed(product, isAccepted));
         }
     }
@@ -94,6 +97,11 @@ public sealed partial class StoreStandIn
     private void Fail(StoreProduct product, PurchaseFailureReason reason, string? details)
     {
         Record("failed", new { id = product.Definition.Id, reason = reason.ToString() });
+        if (reason != PurchaseFailureReason.UserCancelled)
+        {
+            Toast.Show(FailedToast, details);
+        }
+
         PurchaseFailed?.Invoke(new FailedOrder([new CartItem(product)], reason, details ?? "", $"TEST.{LocalIds.New("failed order")}"));
     }
 }

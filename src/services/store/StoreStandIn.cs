@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumfall.Services.Device;
 
 namespace Plumfall.Services.Store;
 
@@ -62,18 +63,25 @@ public sealed partial class StoreStandIn() : StandIn("store"), IStoreService, IS
     public void RestoreTransactions(Action<bool, string?> callback)
     {
         Record("restore");
-        AnswerByCallback("restore", Restore, error => callback(false, error));
+        AnswerByCallback("restore", Restore, Refuse);
 
         void Restore()
         {
             if (!Application.IsNetworkReachable)
             {
-                callback(false, OfflineDetails);
+                Refuse(OfflineDetails);
                 return;
             }
 
             ReportOrders();
+            Toast.Show(RestoredToast);
             callback(true, null);
+        }
+
+        void Refuse(string? error)
+        {
+            Toast.Show(FailedToast, error);
+            callback(false, error);
         }
     }
 

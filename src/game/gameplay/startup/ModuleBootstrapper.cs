@@ -1,5 +1,6 @@
 using Korvel;
 using Korvel.Core;
+using Korvel.Purchasing;
 using Korvel.TestGroups;
 
 namespace Quenmoor.Core;
@@ -13,16 +14,18 @@ public sealed class ModuleBootstrapper() : AStartupGate(BaseSceneIndex)
     [Authored] private SceneObject? moduleInitializer;
 
     private IModuleInitializer? _moduleInitializer;
+    private IIAPSystem? _iapSystem;
     private bool _areModulesActivated;
+    private bool _isIapReady;
     private bool _isTestGroupSelectionCompleted;
 
-    public override bool IsReady => _areModulesActivated && _isTestGroupSelectionCompleted;
+    public override bool IsReady => _areModulesActivated && _isIapReady && _isTestGroupSelectionCompleted;
 
     protected override string WaitingMessage => $"ModuleBootstrapper still waiting ... {StateText}";
 
     protected override string ContinuingMessage => "Loading base scene due to timeout.";
 
-    private string StateText => $"Modules:{_areModulesActivated}, TestGroupSelection:{_isTestGroupSelectionCompleted}";
+    private string StateText => $"Modules:{_areModulesActivated}, IAP:{_isIapReady}, TestGroupSelection:{_isTestGroupSelectionCompleted}";
 
     protected override FormattableString TimeoutMessage(float seconds) =>
         $"ModuleBootstrapper Timeout: Modules not ready in {seconds:F1} seconds! {StateText}";
@@ -52,6 +55,7 @@ public sealed class ModuleBootstrapper() : AStartupGate(BaseSceneIndex)
     protected override void Unsubscribe()
     {
         _moduleInitializer?.OnModulesActivated -= HandleModulesActivated;
+        _iapSystem?.IsSystemReady.UnsubscribeFromValueChange(HandleIapReadyChanged);
         TestGroupSelectorUtility.OnTestGroupSelectionCompleted -= HandleTestGroupSelectionCompleted;
     }
 
@@ -70,6 +74,19 @@ public sealed class ModuleBootstrapper() : AStartupGate(BaseSceneIndex)
             TestGroupSelectorUtility.OverrideTestGroupIndex(KorvelSDK.ActiveTestGroupIndex);
         }
 
+        _iapSystem = SystemProvider.Get<IIAPSystem>();
+        _iapSystem?.IsSystemReady.SubscribeToValueChange(HandleIapReadyChanged);
+        if (_iapSystem == null)
+        {
+            DebugLog.Error("ModuleBootstrapper: IIAPSystem not bound after module activation.");
+        }
+
+        CheckLoadScene();
+    }
+
+    private void HandleIapReadyChanged(bool isReady)
+    {
+        _isIapReady = isReady;
         CheckLoadScene();
     }
 
