@@ -15,7 +15,7 @@ public sealed class Usher(PlaySession session)
     /// <summary>Captions and control names, from the most to the least wanted.</summary>
     private static readonly string[] WaysOn =
     [
-        "Retry", "Continue", "Next", "No thanks", "Not now", "OK", "Got it*", "Equip", "Claim", "Close", "Back",
+        "Retry", "Continue", "Next", "No thanks", "Not now", "OK", "Got it*", "Equip", "Claim", "Close", "CloseSubscription", "CancelPurchase", "Back",
     ];
 
     /// <summary>Whether a level runs and nothing lies between it and the finger.</summary>

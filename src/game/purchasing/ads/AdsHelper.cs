@@ -52,6 +52,7 @@ public static class AdsHelper
     {
         HideBanners();
         KorvelSDK.Monetization.SetNoAdsPurchased(true);
+        NoAdsSystem.Instance.DestroyBannerWhiteSpaces();
     }
 
     public static void SetNoAdsPurchasedIfEligible()

@@ -41,7 +41,7 @@ public sealed class SubscriptionView : Component
         Scenes.Unload(SubscriptionConstants.SceneIndex).Forget();
         AdsHelper.TryDisplayBannersAfterFullScreenPanelDisable();
         SubscriptionEvents.RaiseOnSubscriptionPanelClosed();
-        TrackStep("CORE00007", EventActions.close_screen, KnownProduct);
+        TrackStep(EventIds.CORE00007, EventActions.close_screen, KnownProduct);
     }
 
     public void OnPrivacyPolicyButtonClicked() => KorvelSDK.Compliance.OpenPrivacyPolicyURL();
