@@ -123,7 +123,8 @@ public sealed class CosmeticsSystem : ICosmeticsSystem
 
     public int GetSkinIndex(SkinDefinition? skin) => IndexIn(skins, skin, "Skin not found!");
 
-    public IReadOnlyList<SkinDefinition> FindSkins(Predicate<SkinDefinition>? predicate) => predicate == null ? skins : skins.FindAll(predicate);
+    public IReadOnlyList<SkinDefinition> FindSkins(Predicate<SkinDefinition>? predicate) =>
+        predicate == null ? skins : skins.FindAll(predicate);
 
     public IReadOnlyList<TrailDefinition> FindTrails(Predicate<TrailDefinition>? predicate) =>
         predicate == null ? trails : trails.FindAll(predicate);

@@ -107,7 +107,8 @@ public sealed class UIGroup_SkinProgress : UIGroup
         }
         else
         {
-            DebugLog.Exception(new InvalidOperationException("Skin progress reached 100% but CosmeticSystem found no skin to unlock!"), this);
+            DebugLog.Exception(
+                new InvalidOperationException("Skin progress reached 100% but CosmeticSystem found no skin to unlock!"), this);
             Finish(ENextLevelRequestSource.SkinProgressContinueButtonClick);
         }
     }

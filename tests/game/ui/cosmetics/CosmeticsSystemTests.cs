@@ -83,7 +83,8 @@ public class CosmeticsSystemTests
     public void ALoaderShowsOnlyTheLastLookAskedForAndKeepsItWhenTheNextIsMissing()
     {
         using var run = new TestRun();
-        SceneObject stand = run.Spawn("{ layer: Preview, CosmeticLoader: { instanceName: Look, childOrder: First }, children: { Rug: {} } }");
+        SceneObject stand =
+            run.Spawn("{ layer: Preview, CosmeticLoader: { instanceName: Look, childOrder: First }, children: { Rug: {} } }");
         CosmeticLoader loader = stand.Get<CosmeticLoader>()!;
         List<SceneObject> loaded = [];
         loader.OnAssetLoaded += loaded.Add;

@@ -1,4 +1,5 @@
 using Plumfall.Playtest;
+using Plumfall.Tests.Game.Gameplay;
 using Quenmoor.Cosmetics;
 using Quenmoor.Game;
 using Quenmoor.Objects.Player;
@@ -14,15 +15,21 @@ public class TrailTests
 
     private static TrailDefinition Rainbow => (TrailDefinition)Cosmetics.GetCosmeticById("Trail_Rainbow")!;
 
+    private static Template Pickup => Template.Find("templates/objects/trail-pickup")!;
+
     [Fact]
     public void APickedUpTrailIsWornAtOnceAndKeptForAVideo() => Sandbox.Run(() =>
     {
-        using PlaySession game = StartGame(AtLevel3);
-        Assert.True(DropPickupOnTheCat(game).IsActive);
+        using var level = new TestLevel("Test_Hall");
+        PlaySession game = level.Game;
+        GameController.Instance.NormalLevelController.SaveLevelIndex(Rainbow.FirstLevelIndex);
+        Pickup.Instantiate(Vector3.Zero, Quaternion.Identity, level.Cat.Owner.Scene);
+        level.WalkTo(0, 1);
         Assert.Contains(Rainbow.Name, WornBy<Player>());
         Assert.False(DropPickupOnTheCat(game).IsActive);
 
-        Win();
+        level.WalkTo(0, 6);
+        level.LetGo();
         game.Play("""
             tap KeepTrail
             until Watch to the end*
@@ -79,8 +86,7 @@ public class TrailTests
     private static SceneObject DropPickupOnTheCat(PlaySession game)
     {
         Player cat = Player.Instance;
-        Template template = Template.Find("templates/objects/trail-pickup")!;
-        SceneObject pickup = template.Instantiate(cat.Transform.Position, Quaternion.Identity, cat.Owner.Scene);
+        SceneObject pickup = Pickup.Instantiate(cat.Transform.Position, Quaternion.Identity, cat.Owner.Scene);
         game.Wait(0.2);
         return pickup;
     }

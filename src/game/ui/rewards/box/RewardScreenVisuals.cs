@@ -13,7 +13,8 @@ public sealed class RewardScreenVisuals : IBoxVisualsProvider
 
     [Authored] public Sprite? Base { get; private set; }
 
-    public static RewardScreenVisuals Box(Sprite? lid, Sprite? @base) => new() { Container = ERewardScreenContainer.Box, Lid = lid, Base = @base };
+    public static RewardScreenVisuals Box(Sprite? lid, Sprite? @base) =>
+        new() { Container = ERewardScreenContainer.Box, Lid = lid, Base = @base };
 
     public static RewardScreenVisuals Empty() => new();
 
