@@ -2,7 +2,7 @@ using Quenmoor.Game;
 
 namespace Quenmoor.Cannons;
 
-/// <summary>A bullet that flies flat at a constant speed. This file holds its flight; what it does to its targets is in the other.</summary>
+/// <summary>A bullet that flies flat at a constant speed. This file holds its flight, the other its hits.</summary>
 public sealed partial class CannonBullet : Component
 {
     private const float Lifetime = 10;

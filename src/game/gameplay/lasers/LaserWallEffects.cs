@@ -31,7 +31,8 @@ public sealed class LaserWallEffects : Component
         _animator.SetTrigger("Pulsate");
         for (int i = 0; i < _scalers.Count; i++)
         {
-            _scalers[i].TweenScale(Axis.X, RetractedScale, RetractSeconds).WithEase(Ease.OutSine).WithDelay(FirstDelay + (DelayPerBeam * i));
+            float delay = FirstDelay + (DelayPerBeam * i);
+            _scalers[i].TweenScale(Axis.X, RetractedScale, RetractSeconds).WithEase(Ease.OutSine).WithDelay(delay);
         }
 
         PlayParticles();

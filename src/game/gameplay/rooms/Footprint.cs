@@ -1,6 +1,6 @@
 namespace Quenmoor.Rooms;
 
-/// <summary>Gives a thing that is modelled for one cell any width and depth, by stretching and moving its <see cref="Fitted"/> pieces.</summary>
+/// <summary>Gives a thing that is modelled for one cell any width and depth, by way of its <see cref="Fitted"/> pieces.</summary>
 [CreationOrder(-95)]
 [ShortForm(nameof(Size))]
 public sealed class Footprint : Component

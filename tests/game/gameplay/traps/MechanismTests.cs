@@ -33,7 +33,7 @@ public class MechanismTests
     }));
 
     [Fact]
-    public void ABlastFromBehindEndsAtAnInactiveColumnAndALaterShotPushesOneBlock() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
+    public void ABlastEndsAtAnInactiveColumnAndALaterShotPushesOneBlock() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         BreakableWall wall = level.Find<BreakableWall>("Bricks");
         wall.Blocks[2].Owner.Parent!.SetActive(false);

@@ -29,7 +29,8 @@ public class SceneHelperTests
         using var run = new TestRun();
         Transform table = run.Spawn("Turntable: { speed: 2 }").Transform;
         Transform spinner = run.Spawn("Spinner:").Transform;
-        Transform rotator = run.Spawn("{ turn: [0, 0, 90], AutoRotator: { isRotating: true, useWorldSpace: true, xSpeed: 0, zSpeed: 0 } }").Transform;
+        Transform rotator = run.Spawn("AutoRotator: { isRotating: true, useWorldSpace: true, xSpeed: 0, zSpeed: 0 }").Transform;
+        rotator.Angles = new Vector3(0, 0, 90);
         Time.Scale = 0.5f;
         run.Frames(30);
         Assert.Equal(0, Rotations.Angle(Rotations.FromYaw(60), table.Rotation), 0.5f);
@@ -44,7 +45,8 @@ public class SceneHelperTests
         SceneObject parent = run.Spawn("{ turn: 90, scale: 2 }");
         const string Adjustment = "applyOffset: true, offset: [2, 0, 0], applyRotation: true, applyScale: true, scale: [0, 1, 0]";
         Transform inWorld = run.Spawn($"InitializeWithTransformation: {{ {Adjustment} }}", parent).Transform;
-        Transform local = run.Spawn($"InitializeWithTransformation: {{ {Adjustment}, worldSpace: false, initDelaySeconds: 1 }}", parent).Transform;
+        Transform local =
+            run.Spawn($"InitializeWithTransformation: {{ {Adjustment}, worldSpace: false, initDelaySeconds: 1 }}", parent).Transform;
         run.Frames(2);
         Assert.Equal(0, Vector3.Distance(new Vector3(2, 0, 0), inWorld.Position), 0.001f);
         Assert.Equal(1, inWorld.Forward.Z, 0.001f);
@@ -53,7 +55,8 @@ public class SceneHelperTests
         run.Seconds(1.1);
         Assert.Equal(new Vector3(2, 0, 0), local.LocalPosition);
 
-        var clamped = run.Spawn("{ at: [9, 0, 0], ClampedTransform: { target: ., bounds: { center: 0, size: 4 } } }").Get<ClampedTransform>()!;
+        ClampedTransform clamped =
+            run.Spawn("{ at: [9, 0, 0], ClampedTransform: { target: ., bounds: { center: 0, size: 4 } } }").Get<ClampedTransform>()!;
         clamped.MoveDelta(new Vector3(-1, 5, 0));
         Assert.Equal(new Vector3(1, 2, 0), clamped.LocalPosition);
     }
