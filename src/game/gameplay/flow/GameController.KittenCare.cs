@@ -1,4 +1,5 @@
 using Quenmoor.FeedTheKitty;
+using Quenmoor.SkinProgress;
 
 namespace Quenmoor.Game;
 
@@ -54,6 +55,7 @@ public sealed partial class GameController
     {
         KittyRescuedPage.Event_OnKittyRescuedPageBtnNextClicked -= LeaveKittyRescuedPage;
         CurrentLevelController.WasSkippedByWatchingAd = false;
+        SkinProgressionSystem.Instance.AddProgress();
         KittyFoodState = EKittyFoodState.None;
         StartCurrentLevel();
     }

@@ -1,9 +1,11 @@
 using Korvel.Audio;
 using Korvel.Core;
 using Korvel.Notifiers;
+using Quenmoor.Debugging;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
 using Quenmoor.RemoteConfig;
+using Quenmoor.Rewards;
 
 namespace Quenmoor.FeedTheKitty;
 
@@ -78,6 +80,7 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
 
         CheckForPettingNotifier();
         DebugLog.Info("[System] 'Feed the Kitty' system started");
+        RegisterDebugOptions();
     }
 
     public int GetDatabaseOnboardingLevel() => _database.KittyRescueLevelNum;
@@ -157,7 +160,12 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         base.OnCreated();
         _uiManager = Scenes.Find<FeedTheKitty_UIManager>()!;
         _uiPagesRoot = Scenes.Find<FeedTheKittyPagesRoot>(includeInactive: true)!;
+
+        // Food that was paid for may be delivered before the mode starts.
+        RewardEvents.OnPetFoodRewardGained += GainFoodWithoutCollecting;
     }
+
+    protected override void OnDestroying() => RewardEvents.OnPetFoodRewardGained -= GainFoodWithoutCollecting;
 
     protected override void OnFrame()
     {
@@ -189,6 +197,14 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         GameControllerEvents.OnNormalLevelFail += CloseUI_Main;
         FeedTheKittyEvents.OnFeedingPanelHide += TryOpenUI_Main;
         FeedTheKittyEvents.OnKittyNameSet += HandleKittyNameSet;
+    }
+
+    private void RegisterDebugOptions()
+    {
+        var options = new FeedTheKittyCheatExtensions();
+        options.GainKittyFood += GainFoodWithoutCollecting;
+        options.OnSetKittySad += SetKittySad;
+        DebugPanel.Instance.AddOptionContainer(options);
     }
 
     /// <summary>A change that comes before the mode has started must not write an empty state over the saved one.</summary>

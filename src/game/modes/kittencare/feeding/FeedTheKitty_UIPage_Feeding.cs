@@ -1,3 +1,7 @@
+using Korvel.Core;
+using Korvel.DynamicOffers;
+using Korvel.Tracking;
+using Korvel.UI;
 using Quenmoor.Events;
 using Quenmoor.Persistence;
 using Quenmoor.UI;
@@ -32,6 +36,8 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
     [Authored] private SceneObject playButtonObject = null!;
     [Authored] private SceneObject disabledFeedObject = null!;
     [Authored] private SceneObject disabledFeedCenterObject = null!;
+    [Authored] private DefinitionRef<AOfferDefinition> _divizozCareBundleOffer;
+    [Authored] private ParticleEmitter _offerCompleteParticle = null!;
 
     private bool _shouldShowTutorialAfterFeeding;
 
@@ -65,7 +71,11 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
         playButton.OnClick.Add(HandleCloseClick);
         _btnFeed.OnClick.Add(HandleFeedClick);
         _btnFeedRewarded.OnClick.Add(HandleRewardedFeedClick);
+        disabledFeedButton.OnClick.Add(OpenCareBundle);
+        DynamicOfferEvents.OnOfferBought += HandleOfferBought;
     }
+
+    protected override void OnDestroying() => DynamicOfferEvents.OnOfferBought -= HandleOfferBought;
 
     protected override void OnEnabled()
     {
@@ -120,6 +130,18 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
         CloseNow();
         AbandonHappinessBar();
         UIEvents.RaiseOnTutorialsShow();
+    }
+
+    private void OpenCareBundle() =>
+        SystemProvider.Get<AutomaticDisplayOfferPopupSystem>()?.OpenPopup(_divizozCareBundleOffer, EventLocation.None);
+
+    private void HandleOfferBought(AOfferDefinition offer, bool isRestored)
+    {
+        UpdateNumbers();
+        if (offer.Id == _divizozCareBundleOffer.Id)
+        {
+            _offerCompleteParticle.Play();
+        }
     }
 
     private void HandleKittyNameSet(string name)
