@@ -44,7 +44,7 @@ public static class Addresses
     public static LoadOperation<Scene> LoadScene(string key) => new LoadOperation<Scene>(key).Run(async () =>
     {
         await MainThread.NextFrame();
-        AssetPack pack = Assets.All<AssetPack>().Find(pack => pack.Scenes.Contains(key)) ?? throw new InvalidKeyException(key);
+        AssetPack pack = Assets.All<AssetPack>().Find(pack => pack.Holds(key)) ?? throw new InvalidKeyException(key);
         await pack.Download();
         return await Scenes.Load(key, SceneLoadMode.Additive) ?? throw new ContentException($"The scene '{key}' is missing or faulty.");
     });

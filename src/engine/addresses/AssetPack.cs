@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Plumfall.Engine;
@@ -13,21 +14,23 @@ public sealed class AssetPack : Asset
 
     public string Label { get; set; } = "";
 
-    /// <summary>The scenes' names, which are their addresses.</summary>
+    /// <summary>The scenes' names, which are their addresses. A '*' stands for any text.</summary>
     public List<string> Scenes { get; set; } = [];
 
     public bool IsOnDemand { get; set; }
 
     internal long DownloadSize => IsOnDevice ? 0 : ScenePaths.Sum(path => (long)Encoding.UTF8.GetByteCount(Content.ReadText($"{path}.yaml")));
 
-    private IEnumerable<string> ScenePaths => Scenes.Select(Content.FindScene).OfType<string>();
+    private IEnumerable<string> ScenePaths => Content.Library.ScenePaths.Where(scene => Holds(scene.Key)).Select(scene => scene.Value);
 
     private string ReceiptPath => Path.Combine(Application.DataFolder, Folder, Uri.EscapeDataString(Name));
 
     private bool IsOnDevice => !IsOnDemand || File.Exists(ReceiptPath);
 
     public override IEnumerable<string> FindProblems() =>
-        Scenes.Where(scene => Content.FindScene(scene) == null).Select(scene => $"there is no scene '{scene}'");
+        Scenes.Where(scene => !scene.Contains('*') && Content.FindScene(scene) == null).Select(scene => $"there is no scene '{scene}'");
+
+    internal bool Holds(string scene) => Scenes.Exists(pattern => FileSystemName.MatchesSimpleExpression(pattern, scene, ignoreCase: false));
 
     internal async Task Download()
     {
@@ -37,7 +40,7 @@ public sealed class AssetPack : Asset
         }
 
         await MainThread.Delay(DownloadMilliseconds);
-        if (!Application.IsNetworkReachable || !Files.TryReplace(ReceiptPath, string.Join('\n', Scenes)))
+        if (!Application.IsNetworkReachable || !Files.TryReplace(ReceiptPath, string.Join('\n', ScenePaths)))
         {
             throw new IOException($"The pack '{Label}' could not be downloaded.");
         }

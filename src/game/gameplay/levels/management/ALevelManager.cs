@@ -5,18 +5,18 @@ namespace Korvel.LevelManagement;
 /// <summary>What all level managers share: the state, the choice of collection and the order of a level change.</summary>
 public abstract class ALevelManager : ILevelManager
 {
-    private LevelDatabase _levelDatabase = null!;
-
     public ELevelManagementSystemStates CurrentState { get; private set; }
 
     public LevelDefinition? CurrentLevel { get; protected set; }
+
+    protected LevelDatabase Database { get; private set; } = null!;
 
     public virtual void Initialize()
     {
         CurrentLevel = null;
         ChangeState(ELevelManagementSystemStates.Idle);
-        _levelDatabase = DatabaseProvider.Get<LevelDatabase>() ?? throw new InvalidOperationException("No LevelDatabase is bound.");
-        foreach (ALevelCollection? collection in _levelDatabase.LevelCollections)
+        Database = DatabaseProvider.Get<LevelDatabase>() ?? throw new InvalidOperationException("No LevelDatabase is bound.");
+        foreach (ALevelCollection? collection in Database.LevelCollections)
         {
             collection?.ResetIt();
         }
@@ -37,12 +37,12 @@ public abstract class ALevelManager : ILevelManager
     public bool IsLevelLoadingOrUnloading() =>
         CurrentState is ELevelManagementSystemStates.UnLoadingLevel or ELevelManagementSystemStates.LoadingLevel;
 
-    public void SelectCollection(int collectionId) =>
-        _levelDatabase.LevelCollections.FirstOrDefault(collection => collection?.Id == collectionId)?.Select();
+    public virtual void SelectCollection(int collectionId) =>
+        Database.LevelCollections.FirstOrDefault(collection => collection?.Id == collectionId)?.Select();
 
     public void SelectCollection<T>(int collectionId) where T : ALevelCollection
     {
-        T? match = _levelDatabase.LevelCollections.OfType<T>().FirstOrDefault(collection => collection.Id == collectionId);
+        T? match = Database.LevelCollections.OfType<T>().FirstOrDefault(collection => collection.Id == collectionId);
         match?.Select();
         if (match == null)
         {
@@ -50,20 +50,20 @@ public abstract class ALevelManager : ILevelManager
         }
     }
 
-    public ALevelCollection? GetSelectedLevelCollection<T>() where T : ALevelCollection => _levelDatabase.GetSelectedLevelCollection<T>();
+    public virtual ALevelCollection? GetSelectedLevelCollection<T>() where T : ALevelCollection => Database.GetSelectedLevelCollection<T>();
 
     public LevelDefinition? GetLevelAtIndex<T>(int levelListIndex) where T : ALevelCollection =>
-        GetSelectedLevelCollection<T>() is { } collection
+        Database.GetSelectedLevelCollection<T>() is { } collection
             ? DefinitionResolver.Resolve<LevelDefinition>(collection.GetLevelIdFromListIndex(levelListIndex))
             : null;
 
     public int? GetCurrentLevelIndex<T>() where T : ALevelCollection =>
-        CurrentLevel == null ? null : _levelDatabase.GetDefaultLevelCollection<T>()?.GetLevelListIndexFromId(CurrentLevel.Id);
+        CurrentLevel == null ? null : Database.GetDefaultLevelCollection<T>()?.GetLevelListIndexFromId(CurrentLevel.Id);
 
-    /// <summary>Brings the level on screen, starting from the idle state, and raises the loaded event.</summary>
+    /// <summary>Brings the chosen level on screen and raises the loaded event.</summary>
     protected abstract Task Load(LevelDefinition level, int levelListIndex);
 
-    protected abstract Task UnloadScene(LevelDefinition level);
+    protected virtual Task UnloadScene(LevelDefinition level) => Scenes.Unload(level.SceneNameWithoutExtension);
 
     protected async Task Unload()
     {
@@ -93,7 +93,7 @@ public abstract class ALevelManager : ILevelManager
         }
 
         await Unload();
-        if (GetSelectedLevelCollection<T>() is not { } collection || CurrentState != ELevelManagementSystemStates.Idle)
+        if (Database.GetSelectedLevelCollection<T>() is not { } collection || CurrentState != ELevelManagementSystemStates.Idle)
         {
             return;
         }

@@ -13,6 +13,4 @@ public sealed class LevelManager : ALevelManager
         CurrentLevel = level;
         LevelManagerEvents.RaiseCurrentSceneLoaded();
     }
-
-    protected override Task UnloadScene(LevelDefinition level) => Scenes.Unload(level.SceneNameWithoutExtension);
 }

@@ -1,0 +1,16 @@
+using System.Collections.Frozen;
+
+namespace Korvel.LevelContent;
+
+/// <summary>A word that says what a level or an object is about.</summary>
+public readonly record struct LevelTag(string? TagName);
+
+/// <summary>A set of tags. In content: a list of words.</summary>
+public readonly struct LevelTagCollection(IEnumerable<LevelTag> tagsList) : IContentValue<LevelTagCollection>
+{
+    private readonly HashSet<LevelTag>? tags = [.. tagsList];
+
+    public IReadOnlySet<LevelTag> Tags => tags as IReadOnlySet<LevelTag> ?? FrozenSet<LevelTag>.Empty;
+
+    public static LevelTagCollection Read(ContentNode node) => new(node.OneOrMany.Select(name => new LevelTag(name.Text)));
+}
