@@ -17,7 +17,7 @@ public abstract class CallbackBase
 }
 
 /// <inheritdoc cref="CallbackBase"/>
-public sealed class Callback : CallbackBase
+public class Callback : CallbackBase
 {
     private Action? _listeners;
 
