@@ -29,7 +29,7 @@ public static class Addresses
     public static LoadOperation<long> GetDownloadSize(string label) =>
         new LoadOperation<long>(label).Run(() => Task.FromResult(PacksWith(label).Sum(pack => pack.DownloadSize)));
 
-    public static LoadOperation<IReadOnlyList<AssetPack>> Download(string label) => new LoadOperation<IReadOnlyList<AssetPack>>(label).Run(async () =>
+    public static LoadOperation<List<AssetPack>> Download(string label) => new LoadOperation<List<AssetPack>>(label).Run(async () =>
     {
         List<AssetPack> packs = PacksWith(label);
         foreach (AssetPack pack in packs)

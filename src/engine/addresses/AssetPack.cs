@@ -19,7 +19,8 @@ public sealed class AssetPack : Asset
 
     public bool IsOnDemand { get; set; }
 
-    internal long DownloadSize => IsOnDevice ? 0 : ScenePaths.Sum(path => (long)Encoding.UTF8.GetByteCount(Content.ReadText($"{path}.yaml")));
+    internal long DownloadSize =>
+        IsOnDevice ? 0 : ScenePaths.Sum(path => (long)Encoding.UTF8.GetByteCount(Content.ReadText($"{path}.yaml")));
 
     private IEnumerable<string> ScenePaths => Content.Library.ScenePaths.Where(scene => Holds(scene.Key)).Select(scene => scene.Value);
 
@@ -30,7 +31,8 @@ public sealed class AssetPack : Asset
     public override IEnumerable<string> FindProblems() =>
         Scenes.Where(scene => !scene.Contains('*') && Content.FindScene(scene) == null).Select(scene => $"there is no scene '{scene}'");
 
-    internal bool Holds(string scene) => Scenes.Exists(pattern => FileSystemName.MatchesSimpleExpression(pattern, scene, ignoreCase: false));
+    internal bool Holds(string scene) =>
+        Scenes.Exists(pattern => FileSystemName.MatchesSimpleExpression(pattern, scene, ignoreCase: false));
 
     internal async Task Download()
     {

@@ -16,6 +16,9 @@ internal sealed class DebugOptionRow : Component
         _option = option;
         Name = option.Name;
         _title.Text = option.Title;
+
+        // An option without a title only spaces the list.
+        Get<Image>()?.Enabled = option.Title != "";
         _button?.OnClick.Add(() => Use(option.Invoke));
         _input?.OnEndEdit.Add(text => Use(() => option.Write(text)));
         _toggle?.OnValueChanged.Add(isOn => Use(() => option.Write(isOn.ToString())));

@@ -90,7 +90,8 @@ public static class NotifierController
         }
         catch (JsonException exception)
         {
-            DebugLog.Error($"Failed to parse notifier collection from save data. String Length: {json?.Length ?? 0}.\nException:\n{exception}");
+            DebugLog.Error(
+                $"Failed to parse notifier collection from save data. String Length: {json?.Length ?? 0}.\nException:\n{exception}");
         }
     }
 }

@@ -21,8 +21,8 @@ public sealed class UINotifierWidget : Component
 
     public void ClearNotifier() => NotifierController.RemoveNotifier(category, data);
 
-    public void UpdateState() =>
-        notifierVisuals.SetActive(ListenToAll ? NotifierController.HasAnyNotifiers(category) : NotifierController.HasNotifier(category, data));
+    public void UpdateState() => notifierVisuals.SetActive(
+        ListenToAll ? NotifierController.HasAnyNotifiers(category) : NotifierController.HasNotifier(category, data));
 
     protected override void OnEnabled()
     {

@@ -33,6 +33,7 @@ public sealed class FlyingBonusUISparkleParticle : AFlyingBonusParticle
     private static void Flash(Image image, float alpha)
     {
         image.Alpha = 0;
-        image.TweenAlpha(alpha, FadeInTime).WithEase(Ease.InOutSine).OnComplete(() => image.TweenAlpha(0, FadeOutTime).WithEase(Ease.InOutSine));
+        image.TweenAlpha(alpha, FadeInTime).WithEase(Ease.InOutSine)
+            .OnComplete(() => image.TweenAlpha(0, FadeOutTime).WithEase(Ease.InOutSine));
     }
 }

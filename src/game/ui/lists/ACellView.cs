@@ -35,7 +35,8 @@ public abstract class ACellView : Component, ICellView
         }
         else if (!TrySetData(data, cellIndex))
         {
-            DebugLog.Error($"Failed to set data to Cell '{GetType().Name}' ({DataType.Name}) - data is unexpected ({data.GetType().Name})", this);
+            DebugLog.Error(
+                $"Failed to set data to Cell '{GetType().Name}' ({DataType.Name}) - data is unexpected ({data.GetType().Name})", this);
         }
     }
 

@@ -15,5 +15,7 @@ public static class TabBarEvents
     public static Action<ButtonClickedArgs>? OnTabButtonClicked { get; set; }
 
     public readonly record struct ButtonClickedArgs(
-        DefinitionRef<TabBarDefinition> TabBar, DefinitionRef<TabViewDefinition> ClickedTabView, DefinitionRef<TabViewDefinition> PreviousTabView);
+        DefinitionRef<TabBarDefinition> TabBar,
+        DefinitionRef<TabViewDefinition> ClickedTabView,
+        DefinitionRef<TabViewDefinition> PreviousTabView);
 }

@@ -65,7 +65,8 @@ public class LevelContentTests
             LevelStageLoader:
               stagesParent: .
               stageLengthWithConnection: 10
-              stageTemplates: { singleStage: {{Stage}}, beginningStage: {{Stage}}, middleStage: templates/broken, endStage: templates/last-stage }
+              stageTemplates:
+                { singleStage: {{Stage}}, beginningStage: {{Stage}}, middleStage: templates/broken, endStage: templates/last-stage }
             """).Get<LevelStageLoader>()!;
         string names = string.Join(", ", Enumerable.Repeat("LevelContent_One", count));
         List<string> stages = [];

@@ -49,7 +49,7 @@ public class LevelManagerVariantTests
         Scene? stage = Scenes.GetLoaded("Stage");
         List<string> loaded = [];
         LevelManagerEvents.OnCurrentSceneLoaded += () =>
-            loaded.Add($"{Manager.CurrentLevel!.Name} {string.Join(' ', Scenes.FindAll<Player>().Select(cat => MathF.Round(cat.Transform.Position.X)))}");
+            loaded.Add($"{Manager.CurrentLevel!.Name} {Scenes.FindAll<Player>().SingleOrDefault()?.Transform.Position.X:0}");
 
         Assert.Equal("Loaded Stage", Load(game, 1));
         Assert.Same(stage, Scenes.GetLoaded("Stage"));

@@ -43,7 +43,7 @@ public class FlyingBonusTests
         Assert.Null(Scenes.Find<FlyingBonusUISparkleParticle>());
     }
 
-    private static FlyingBonusUI Spawn(TestRun run, double seconds) =>
-        run.Spawn(FormattableString.Invariant($"{{ extends: templates/bonus/flying-bonus, with: {{ seconds: {seconds} }} }}"), run.Spawn("rect: fill"))
-            .Get<FlyingBonusUI>()!;
+    private static FlyingBonusUI Spawn(TestRun run, double seconds) => run.Spawn(
+        FormattableString.Invariant($"{{ extends: templates/bonus/flying-bonus, with: {{ seconds: {seconds} }} }}"),
+        run.Spawn("rect: fill")).Get<FlyingBonusUI>()!;
 }

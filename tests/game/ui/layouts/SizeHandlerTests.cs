@@ -9,7 +9,8 @@ public class SizeHandlerTests
     [InlineData("VerticalLayout: { spacing: 10 }, VerticalLayoutGroupSizeHandler: { additionalSize: [0, 40] }", 3, 5, 360)]
     [InlineData("VerticalLayout: {}, VerticalLayoutGroupSizeHandler: { additionalSize: [0, 40] }", 0, 5, 0)]
     [InlineData("HorizontalLayout: { spacing: 4 }, HorizontalLayoutGroupSizeHandler: { useInitialSizeAsAdditional: true }", 2, 69, 5)]
-    [InlineData("GridLayout: { spacing: [1, 2], constraint: FixedColumnCount, constraintCount: 3 }, GridLayoutGroupSizeHandler: {}", 7, 302, 304)]
+    [InlineData(
+        "GridLayout: { spacing: [1, 2], constraint: FixedColumnCount, constraintCount: 3 }, GridLayoutGroupSizeHandler: {}", 7, 302, 304)]
     [InlineData("GridLayout: { constraint: FixedRowCount, constraintCount: 2 }, GridLayoutGroupSizeHandler: {}", 7, 400, 200)]
     [InlineData("GridLayout: {}, GridLayoutGroupSizeHandler: {}", 7, 0, 0)]
     public void AGroupFitsItsChildrenHoweverOftenItIsInitialized(string components, int count, float width, float height)

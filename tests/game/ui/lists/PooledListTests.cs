@@ -79,7 +79,8 @@ public class PooledListTests
           cellPrefab: { extends: templates/kit/list-cell, NameCell: { title: Title, onSelected: "Selected:SceneObject.SetActive" } } }
         """).Get<NameList>()!;
 
-    private static NameCell CellOf(NameList list, string name) => list.Owner.GetAllInChildren<NameCell>().Single(cell => cell.Title.Text == name);
+    private static NameCell CellOf(NameList list, string name) =>
+        list.Owner.GetAllInChildren<NameCell>().Single(cell => cell.Title.Text == name);
 
     private static IEnumerable<string> Selected(NameList list) =>
         list.Owner.GetAllInChildren<NameCell>().Where(cell => cell.Owner.Find("Card/Selected")!.IsActive).Select(cell => cell.Title.Text);

@@ -13,7 +13,8 @@ public class TabBarTests
     [Fact]
     public void ClicksAndRequestsBringOneViewIntoSight() => Sandbox.Run(() =>
     {
-        using var run = new TestRun(configure: options => options with { ContentFolders = [.. options.ContentFolders, Repository.PathOf("tests/content")] });
+        using var run = new TestRun(configure: options =>
+            options with { ContentFolders = [.. options.ContentFolders, Repository.PathOf("tests/content")] });
         Scenes.Load("ToolkitGallery");
         run.Frames(3);
         TabBar bar = Scenes.Find<TabBar>()!;

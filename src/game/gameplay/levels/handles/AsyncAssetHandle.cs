@@ -3,7 +3,8 @@ using Korvel.Core;
 namespace Korvel.Addressables;
 
 /// <summary>Loads one asset by reference and holds it until it is released.</summary>
-public sealed class AsyncAssetHandle<TReference, TAsset>(TReference? assetReference) : AAsyncHandle<TReference, TAsset, TAsset>(assetReference)
+public sealed class AsyncAssetHandle<TReference, TAsset>(TReference? assetReference)
+    : AAsyncHandle<TReference, TAsset, TAsset>(assetReference)
     where TReference : AssetReference
     where TAsset : class
 {

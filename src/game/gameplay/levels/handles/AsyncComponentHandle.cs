@@ -11,7 +11,8 @@ public sealed class AsyncComponentHandle<TComponent>(TemplateReference? assetRef
     private Transform? _parent;
 
     /// <summary>The component, while its object lives.</summary>
-    public TComponent? SubAsset => AsyncHandleReferencer.GetAsset<SceneObject, TComponent>(Id, out TComponent? component).IsAlive() ? component : null;
+    public TComponent? SubAsset =>
+        AsyncHandleReferencer.GetAsset<SceneObject, TComponent>(Id, out TComponent? component).IsAlive() ? component : null;
 
     private protected override ILogOwner Logger => AsyncHandleLogger.LOG;
 

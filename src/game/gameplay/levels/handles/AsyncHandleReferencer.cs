@@ -43,9 +43,11 @@ internal static class AsyncHandleReferencer
 
     public static void SetState(int id, EAsyncHandleState state) => Change(id, data => data with { State = state });
 
-    public static void SetInstance(int id, object? asset, object? subAsset) => Change(id, data => data with { Asset = asset, SubAsset = subAsset });
+    public static void SetInstance(int id, object? asset, object? subAsset) =>
+        Change(id, data => data with { Asset = asset, SubAsset = subAsset });
 
-    public static void SetOperationHandle(int id, LoadOperation? operation) => Change(id, data => data with { OperationHandle = operation });
+    public static void SetOperationHandle(int id, LoadOperation? operation) =>
+        Change(id, data => data with { OperationHandle = operation });
 
     public static void TrackOrphanedOp(LoadOperation? operation)
     {

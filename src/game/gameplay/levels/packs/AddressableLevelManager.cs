@@ -55,7 +55,7 @@ public sealed class AddressableLevelManager : ALevelManager
         if (await Scenes.Load(sceneName, SceneLoadMode.Additive) == null)
         {
             DebugLog.Error($"Failed to load scene '{sceneName}'. Please ensure it has been added to the Build Settings or has been added "
-                + "as addressable group with labels. Exception: see the entry above.");
+                + "as addressable group with labels. Exception: the scene is faulty; see the entry above.");
             return false;
         }
 
@@ -84,7 +84,7 @@ public sealed class AddressableLevelManager : ALevelManager
 
     private static async Task<bool> Download(string label)
     {
-        LoadOperation<IReadOnlyList<AssetPack>> download = Addresses.Download(label);
+        LoadOperation<List<AssetPack>> download = Addresses.Download(label);
         await download.Task;
         download.Release();
         return download.Status == LoadStatus.Succeeded;

@@ -23,7 +23,8 @@ public static class LevelContentLoading
         }
     }
 
-    public static bool TryGetAssetReference(LevelObjectData entry, LevelContentData data, [NotNullWhen(true)] out TemplateReference? reference)
+    public static bool TryGetAssetReference(
+        LevelObjectData entry, LevelContentData data, [NotNullWhen(true)] out TemplateReference? reference)
     {
         if (data.AssetLookUp.ElementAtOrDefault(entry.Lookup) is not { IsRuntimeKeyValid: true } listed)
         {

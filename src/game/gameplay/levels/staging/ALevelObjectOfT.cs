@@ -35,7 +35,8 @@ public abstract class ALevelObject<T> : ALevelObject, ILevelObjectWithData where
         }
         catch (JsonException exception)
         {
-            DebugLog.Error($"Failed to deserialize and apply custom data {customDataJson} to type {typeof(T).Name}:\n {exception.Message}", this);
+            DebugLog.Error(
+                $"Failed to deserialize and apply custom data {customDataJson} to type {typeof(T).Name}:\n {exception.Message}", this);
             customData = default;
             return false;
         }

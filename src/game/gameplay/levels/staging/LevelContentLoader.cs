@@ -33,9 +33,9 @@ public sealed class LevelContentLoader : Component, ILevelObjectsManager
             return;
         }
 
-        foreach ((AsyncComponentHandle<ALevelObject> handle, InstantiationData place) in _levelObjectHandles.Zip(_instantiationDataList).ToArray())
+        foreach ((int index, AsyncComponentHandle<ALevelObject> handle) in _levelObjectHandles.ToArray().Index())
         {
-            handle.InstantiateAsync(place, parent);
+            handle.InstantiateAsync(_instantiationDataList[index], parent);
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class LevelStage : Component, ILevelStage
 
     public int StageIndex { get; private set; }
 
-    public void Initialize(int stageIndex, AssetReference<LevelContentData>? levelContentData, bool rotate180, Action<LevelStage>? onComplete)
+    public void Initialize(
+        int stageIndex, AssetReference<LevelContentData>? levelContentData, bool rotate180, Action<LevelStage>? onComplete)
     {
         StageIndex = stageIndex;
         _assetHandle = new(levelContentData);

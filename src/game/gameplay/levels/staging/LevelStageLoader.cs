@@ -48,7 +48,7 @@ public sealed class LevelStageLoader : Component
     protected override void OnDestroying() => DisposeStageHandles();
 
     private void HandleStageLoaded(
-        Result<LevelStage> result, int index, AssetReference<LevelContentData> content, bool rotate180, Action<LevelStage>? onStageInitialized)
+        Result<LevelStage> result, int index, AssetReference<LevelContentData> content, bool rotate180, Action<LevelStage>? onInitialized)
     {
         if (result.Instance == null)
         {
@@ -62,7 +62,7 @@ public sealed class LevelStageLoader : Component
             // A stage that was given up lives until the end of the frame, and must not count towards the next level.
             if (_stageHandles.Exists(handle => handle.Equals(result.Id)))
             {
-                onStageInitialized?.Invoke(stage);
+                onInitialized?.Invoke(stage);
                 CountFinishedStage();
             }
         });
