@@ -12,6 +12,7 @@ namespace Quenmoor.Subscription;
 public sealed class SubscriptionView : Component
 {
     private const int RewardsOwnAmount = -1;
+    private const double SecondsBetweenHides = 1;
 
     [Authored] private List<DefinitionRef<ARewardDefinition>> rewards = [];
     [Authored] private IAPProduct product = null!;
@@ -19,6 +20,7 @@ public sealed class SubscriptionView : Component
     [Authored] private LocalizedString localizedString = null!;
 
     private bool canHideBanners = true;
+    private double _nextHide;
 
     private StoreProduct? KnownProduct =>
         SystemProvider.Get<IIAPSystem>() is { } system && system.TryGetProduct(product, out StoreProduct? found) ? found : null;
@@ -57,8 +59,10 @@ public sealed class SubscriptionView : Component
 
     protected override void OnFrame()
     {
-        if (canHideBanners)
+        // Each request is logged, so a block that still stands is renewed only now and then, for a banner that the SDK shows itself.
+        if (canHideBanners && (!AdsHelper.IsBannerBlockedByFullScreenPanel || Time.RealElapsed >= _nextHide))
         {
+            _nextHide = Time.RealElapsed + SecondsBetweenHides;
             AdsHelper.HideBannersOnFullScreenPanelEnable();
         }
     }
