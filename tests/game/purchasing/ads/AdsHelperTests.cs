@@ -63,6 +63,7 @@ public class AdsHelperTests
     public void TheBannerKeepsAwayFromFullScreenPanelsAndOwnersOfNoAds() => Sandbox.Run(() =>
     {
         using PlaySession game = Start();
+        game.Until("Level 1");
         AdsHelper.HideBannersOnFullScreenPanelEnable();
         AdsHelper.DisplayBanners();
         Assert.False(IsBannerShown);
@@ -70,13 +71,13 @@ public class AdsHelperTests
         AdsHelper.TryDisplayBannersAfterFullScreenPanelDisable();
         Assert.True(IsBannerShown);
 
-        AdsHelper.Init();
         SaveGameSystem.Data.NoAdsUnlocked = true;
         Scenes.Find<MaxAdProvider>()!.LoadAd(AdType.Banner);
         game.Wait(0.5);
         AdsHelper.DisplayBanners();
         Assert.False(IsBannerShown);
         Assert.True(KorvelSDK.Monetization.HasPurchasedNoAds());
+        Assert.Null(Scenes.Find<BannerWhiteSpaceHandler>());
     });
 
     private static PlaySession Start()

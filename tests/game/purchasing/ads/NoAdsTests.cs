@@ -6,7 +6,7 @@ using Quenmoor.Cosmetics;
 using Quenmoor.Persistence;
 using Quenmoor.Subscription;
 
-namespace Plumfall.Tests.Purchasing;
+namespace Plumfall.Tests.Game.Purchasing;
 
 public sealed class NoAdsTests
 {

@@ -2,9 +2,9 @@ using Korvel.Core;
 using Korvel.Purchasing;
 using Plumfall.Services;
 using Plumfall.Services.Store;
-using static Plumfall.Tests.Purchasing.StoreRun;
+using static Plumfall.Tests.Game.Purchasing.StoreRun;
 
-namespace Plumfall.Tests.Purchasing;
+namespace Plumfall.Tests.Game.Purchasing;
 
 public sealed class IAPSystemTests
 {
@@ -89,8 +89,9 @@ public sealed class IAPSystemTests
     {
         using var run = new StoreRun("""{ "store": { "unconfirmed": ["care_bundle", "care_bundle"], "connect": { "delay": 1 } } }""");
         List<Orders> fetches = [];
+        List<StoreProduct> completed = [];
         IAPEvents.OnPurchasesFetched += fetches.Add;
-        IAPEvents.OnPurchaseComplete += _ => Assert.Fail("A fetched order is no completed purchase.");
+        IAPEvents.OnPurchaseComplete += completed.Add;
         void Refocus()
         {
             Application.SetFocus(false);
@@ -104,6 +105,7 @@ public sealed class IAPSystemTests
         run.Ready().Engine.Frames(5);
         Assert.Equal(2, fetches.Single().PendingOrders.Select(order => order.Cart[0].Product.TransactionId).Distinct().Count());
         Assert.Equal(["CORE00017 success  0", "CORE00017 success  0"], Tracked("CORE00017"));
+        Assert.Empty(completed);
 
         ServiceConfig.Change("""{ "store": { "confirm": { "outcome": "throw" } } }""");
         Iap.Purchase(Product("NoAds"));

@@ -1,9 +1,9 @@
 using Korvel.Purchasing;
 using Korvel.Tracking;
 using Plumfall.Services;
-using static Plumfall.Tests.Purchasing.StoreRun;
+using static Plumfall.Tests.Game.Purchasing.StoreRun;
 
-namespace Plumfall.Tests.Purchasing;
+namespace Plumfall.Tests.Game.Purchasing;
 
 public sealed class PurchaseOverlayTests
 {

@@ -4,7 +4,7 @@ using Plumfall.Services;
 using Plumfall.Services.Store;
 using Plumfall.Tests.Analytics;
 
-namespace Plumfall.Tests.Purchasing;
+namespace Plumfall.Tests.Game.Purchasing;
 
 /// <summary>The shipped purchase modules over the stand-in store, without the game around them. Use it inside a sandbox.</summary>
 internal sealed class StoreRun : IDisposable

@@ -1,8 +1,8 @@
 using Plumfall.Services;
 using Plumfall.Services.Store;
-using static Plumfall.Tests.Purchasing.StoreRun;
+using static Plumfall.Tests.Game.Purchasing.StoreRun;
 
-namespace Plumfall.Tests.Purchasing;
+namespace Plumfall.Tests.Game.Purchasing;
 
 public sealed class StoreTrackerTests
 {
