@@ -15,6 +15,9 @@ public sealed class GridLayout : LayoutGroup
 
     public int ConstraintCount { get; set; } = 2;
 
+    /// <summary>Puts the first row at the bottom instead.</summary>
+    public bool FromBottom { get; set; }
+
     private Vector2 Pitch => CellSize + Spacing;
 
     private protected override Vector2 Measure(List<RectTransform> children)
@@ -28,9 +31,11 @@ public sealed class GridLayout : LayoutGroup
     {
         int columns = Columns(children.Count);
         Vector2 start = (Room - Measure(children)) * Bias;
+        int lastRow = (children.Count - 1) / columns;
         for (int i = 0; i < children.Count; i++)
         {
-            Place(i, start + (new Vector2(i % columns, i / columns) * Pitch), CellSize);
+            int row = FromBottom ? lastRow - (i / columns) : i / columns;
+            Place(i, start + (new Vector2(i % columns, row) * Pitch), CellSize);
         }
     }
 

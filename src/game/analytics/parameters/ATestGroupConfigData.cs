@@ -6,7 +6,7 @@ namespace Quenmoor.RemoteConfig;
 /// <summary>A remote document with an entry for each of the three test groups.</summary>
 public abstract class ATestGroupConfigData<TEntry> : AConfigData where TEntry : class
 {
-    private const int GroupCount = 3;
+    private const int GroupCount = TestGroupSelectorUtility.GroupCount;
 
     /// <summary>As the document gave it, so possibly short or with gaps; read it through <see cref="SelectedEntry"/>.</summary>
     public TEntry?[]? TargetGroupInfos = new TEntry?[GroupCount];
@@ -14,8 +14,7 @@ public abstract class ATestGroupConfigData<TEntry> : AConfigData where TEntry : 
     /// <summary>The player's entry. A group outside 1 to 3 reads the first; a missing entry or list is the built-in one.</summary>
     public TEntry SelectedEntry()
     {
-        int group = TestGroupSelectorUtility.SelectedTestGroupIndex;
-        int index = group is >= 1 and <= GroupCount ? group - 1 : 0;
+        int index = TestGroupSelectorUtility.GroupOrFirst - 1;
         return TargetGroupInfos?.ElementAtOrDefault(index) is { } entry ? WithLists(entry) : CreateBuiltInEntry();
     }
 

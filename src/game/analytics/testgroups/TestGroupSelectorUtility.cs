@@ -5,6 +5,7 @@ public static class TestGroupSelectorUtility
 {
     public const string SelectedTestGroupSaveKey = "SelectedTestGroupIndex";
     public const int NoTestGroup = -1;
+    public const int GroupCount = 3;
 
     public static event Action? OnTestGroupSelectionCompleted;
 
@@ -18,6 +19,9 @@ public static class TestGroupSelectorUtility
         get => StoredSettings.GetInt(SelectedTestGroupSaveKey, NoTestGroup);
         set => StoredSettings.SetInt(SelectedTestGroupSaveKey, value);
     }
+
+    /// <summary>For looking something up by group: a stored number outside 1 to 3 counts as 1.</summary>
+    public static int GroupOrFirst => SelectedTestGroupIndex is >= 1 and <= GroupCount and var group ? group : 1;
 
     public static void Initialize(bool isModuleEnabled)
     {

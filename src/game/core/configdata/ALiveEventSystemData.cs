@@ -22,11 +22,11 @@ public abstract class ALiveEventSystemData : ASystemData
 
     public bool IsFeatureEnabled => _isFeatureEnabled ?? isFeatureEnabled;
 
-    public DateTime StartTime => startTime ??= Parse(startTimeString);
+    public DateTime StartTime { get => startTime ??= Parse(startTimeString); protected set => startTime = value; }
 
-    public DateTime FinishTime => finishTime ??= Parse(finishTimeString);
+    public DateTime FinishTime { get => finishTime ??= Parse(finishTimeString); protected set => finishTime = value; }
 
-    public DateTime EarlyAccessTime => earlyAccessTime ??= Parse(earlyAccessTimeString);
+    public DateTime EarlyAccessTime { get => earlyAccessTime ??= Parse(earlyAccessTimeString); protected set => earlyAccessTime = value; }
 
     /// <summary>Only a remote document sets this; the window does not depend on it.</summary>
     public DateTime LateAccessTime => lateAccessTime ?? DateTime.MinValue;

@@ -85,6 +85,12 @@ public sealed partial class GameController
     {
         DidPlayerUnlockTheLastOfferedTrail = isUnlocked;
         UiManager.uiGroup_TrailClaim.CloseNow();
+        if (HalloweenController.IsSystemActive)
+        {
+            LeaveWonLevel(allowsInterstitial: false);
+            return;
+        }
+
         ShowSkinProgressUIAndAddProgress();
     }
 

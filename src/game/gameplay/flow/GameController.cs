@@ -1,3 +1,4 @@
+using _Game.HalloweenSystem.Scripts;
 using Korvel;
 using Korvel.Core;
 using Korvel.LevelManagement;
@@ -198,6 +199,7 @@ public sealed partial class GameController : Component
         GameEvents.OnNextLevelStart += HandleNextLevelRequest;
         UiManager.uiGroup_TrailClaim.Event_Finish += OnTrailClaimFinish;
         GameControllerEvents.OnNormalLevelFail += HideMenuButtons;
+        HalloweenEvents.OnEarlyAccessUnlock += StartCurrentLevel;
     }
 
     private void BookLoadRequest(string sceneName, int levelIndex)

@@ -60,6 +60,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         Game.IsLevelRunningNormally = false;
         Game.UiManager.uiGroup_SkinProgress.CloseWithDefaultDelay();
         Game.UiManager.uiGroup_NormalLevelFail.CloseWithDefaultDelay();
+        Game.HideHalloweenSuccessPanel();
         if (Game.LevelManager.CurrentState == ELevelManagementSystemStates.Loaded)
         {
             UnloadCurrentLevelScene(false);
@@ -182,12 +183,25 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
             return;
         }
 
+        Game.IsHalloweenOnboardingLevel |= Game.ShouldStartHalloweenOnboardingLevel();
+
         // An earlier load that failed has left its subscription behind.
         LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
         LevelManagerEvents.OnCurrentSceneLoaded += OnCurrentLevelSceneLoaded;
         Game.LevelManager.LoadLevel<MainLevelCollection>(levelIndex).Forget();
-        LevelEvents.OnCurrentLoadRequested?.Invoke(GetLevelSceneName(levelIndex), levelIndex);
+        LevelEvents.OnCurrentLoadRequested?.Invoke(GetReportedName(levelIndex), levelIndex);
     }
 
-    private void ShowResult() => Game.NormalLevelSuccess_ContinueToTrailSkinPages();
+    /// <summary>An event's onboarding level is the normal level under another name.</summary>
+    private string GetReportedName(int levelIndex) =>
+        Game.IsHalloweenOnboardingLevel ? Game.HalloweenController.GetHalloweenOnboardingSceneName : GetLevelSceneName(levelIndex);
+
+    private void ShowResult()
+    {
+        FinishHalloweenOnboardingLevel();
+        if (!TryShowHalloweenResult())
+        {
+            Game.NormalLevelSuccess_ContinueToTrailSkinPages();
+        }
+    }
 }

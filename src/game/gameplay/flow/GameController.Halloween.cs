@@ -1,0 +1,55 @@
+using _Game.HalloweenSystem.Scripts;
+using Quenmoor.HalloweenSystem.Scripts;
+using Quenmoor.Persistence;
+using Quenmoor.SkinProgress;
+
+namespace Quenmoor.Game;
+
+// What the level loop asks of the Halloween event, and the way on from its success panel.
+public sealed partial class GameController
+{
+    public HalloweenController HalloweenController => HalloweenController.Instance;
+
+    public bool IsHalloweenOnboardingLevel { get; set; }
+
+    public bool IsHalloweenActiveAndStarted() => HalloweenController is { IsSystemActiveAndNotCompleted: true, IsSystemStarted: true };
+
+    public bool ShouldStartHalloweenOnboardingLevel() =>
+        IsHalloweenActiveAndStarted() && !SaveGameSystem.Data.isHalloweenEventOnboardingLevelPlayed && HasLevelReachedPumpkinSpawn();
+
+    public bool HasLevelReachedPumpkinSpawn() => NormalLevelController.CurrentLevel >= HalloweenController.GetPumpkinSpawnBeginLevel;
+
+    /// <summary>For right after a win, when the index has advanced to the won level's number.</summary>
+    public bool HasLevelReachedHalloweenLevel() => NormalLevelController.CurrentLevelIndex >= HalloweenController.GetHalloweenEventStartLevel;
+
+    public void ShowHalloweenSuccessPanel() => HalloweenUIManager.Instance.ShowLevelSuccessPanel();
+
+    public void HideHalloweenSuccessPanel()
+    {
+        if (HalloweenController.IsSystemActive)
+        {
+            HalloweenUIManager.Instance.HideLevelSuccessPanel();
+        }
+    }
+
+    public void OnHalloweenSuccessPanelContinueClicked()
+    {
+        if (Cosmetics.PreviewTrail != null)
+        {
+            WasATrailOfferShownAfterWinningTheLastLevel = true;
+            HideHalloweenSuccessPanel();
+            UiManager.uiGroup_TrailClaim.Show();
+            return;
+        }
+
+        SkinProgressionSystem.Instance.AddProgressInTheBackground(1);
+        if (Cosmetics.PreviewSkin != null)
+        {
+            HideHalloweenSuccessPanel();
+            ShowSkinUnlockPanelImmediately();
+            return;
+        }
+
+        LeaveWonLevel(allowsInterstitial: true);
+    }
+}
