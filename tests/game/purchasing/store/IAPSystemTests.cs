@@ -110,7 +110,7 @@ public sealed class IAPSystemTests
         ServiceConfig.Change("""{ "store": { "confirm": { "outcome": "throw" } } }""");
         Iap.Purchase(Product("NoAds"));
         run.AnswerSheet(accepts: true);
-        run.AssertLogged("Failed to confirm purchase!");
+        Assert.Contains("Failed to confirm purchase!", Assert.Single(run.Engine.TakeExceptions()).Message);
         Assert.True(Iap.IsProductPurchased("no_ads"));
 
         ServiceConfig.Change("""{ "store": { "confirm": { "outcome": "ok" } } }""");
