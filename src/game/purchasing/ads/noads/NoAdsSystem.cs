@@ -71,7 +71,8 @@ public sealed class NoAdsSystem : Game.SceneSingleton<NoAdsSystem>, INoAdsSystem
 
     protected override void OnDestroying() => _iapSystem?.IsSystemReady.UnsubscribeFromValueChange(OnStoreReadyChanged);
 
-    private static bool GrantsNoAds(AOfferDefinition offer) => offer.Rewards.Any(entry => entry.definition.Resolve() is NoAdsRewardDefinition);
+    private static bool GrantsNoAds(AOfferDefinition offer) =>
+        offer.Rewards.Any(entry => entry.definition.Resolve() is NoAdsRewardDefinition);
 
     private void OnProductsFetched(IReadOnlyList<StoreProduct> products) => RestoreIfBought();
 

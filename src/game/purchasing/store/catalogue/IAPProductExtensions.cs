@@ -42,7 +42,9 @@ public static class IAPProductExtensions
     /// <summary>An index of 0 or less stands for the product itself.</summary>
     public static bool TryGetDiscountedProduct(this IAPProduct? product, int variantIndex, [NotNullWhen(true)] out IAPProduct? discounted)
     {
-        discounted = variantIndex <= 0 ? product : ItselfOrVariants(product).FirstOrDefault(variant => variant.HasVariantNumber(variantIndex));
+        discounted = variantIndex <= 0
+            ? product
+            : ItselfOrVariants(product).FirstOrDefault(variant => variant.HasVariantNumber(variantIndex));
         return discounted != null;
     }
 

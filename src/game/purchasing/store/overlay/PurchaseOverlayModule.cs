@@ -77,7 +77,8 @@ public sealed class PurchaseOverlayModule : AModule
             }
 
             LOG.Error(
-                "Custom PurchaseOverlay '{0}' loaded, but it's missing a PurchaseOverlay component at the root!", customPurchaseOverlay.Name);
+                "Custom PurchaseOverlay '{0}' loaded, but it's missing a PurchaseOverlay component at the root!",
+                customPurchaseOverlay.Name);
             custom.Destroy();
         }
 
