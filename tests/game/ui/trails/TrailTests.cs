@@ -11,7 +11,7 @@ namespace Plumfall.Tests.Game.UI;
 
 public class TrailTests
 {
-    private const string AtLevel3 = "setting LastLevelIndex 2";
+    private const string AtLevel7 = "setting LastLevelIndex 6";
 
     private static TrailDefinition Rainbow => (TrailDefinition)Cosmetics.GetCosmeticById("Trail_Rainbow")!;
 
@@ -43,7 +43,7 @@ public class TrailTests
             tap KeepTrail
             until 25%
             tap Actions/Continue
-            until Level 4
+            until Level 8
             wait 0.2
             """);
         Assert.Contains(Rainbow.Name, WornBy<Player>());
@@ -54,7 +54,7 @@ public class TrailTests
     [Fact]
     public void ATrailOutlastsARetryButNotARefusal() => Sandbox.Run(() =>
     {
-        using PlaySession game = StartGame(AtLevel3);
+        using PlaySession game = StartGame(AtLevel7);
         DropPickupOnTheCat(game);
         GameController.Instance.CurrentLevelController.StartCurrentLevel();
         game.Wait(1);
@@ -64,7 +64,7 @@ public class TrailTests
         game.Until("RefuseTrail");
         game.DoubleTap(ButtonOf(GameController.Instance.UiManager.uiGroup_TrailClaim, "RefuseTrail"));
         game.Tap("Actions/Continue");
-        game.Until("Level 4");
+        game.Until("Level 8");
         game.Wait(0.2);
         Assert.Contains(Cosmetics.DefaultTrail.Name, WornBy<Player>());
         Assert.Equal(1, SaveGameSystem.Data.UnlockProgress);
@@ -73,7 +73,7 @@ public class TrailTests
     [Fact]
     public void ClaimingATrailThatIsAlreadyOwnedLetsGoOfIt() => Sandbox.Run(() =>
     {
-        using PlaySession game = StartGame(AtLevel3);
+        using PlaySession game = StartGame(AtLevel7);
         Cosmetics.UnlockCosmetic(Rainbow, shouldSelect: false);
         DropPickupOnTheCat(game);
         Assert.Same(Rainbow, Cosmetics.PickedUpTrail);
