@@ -1,0 +1,20 @@
+using Quenmoor.ChristmasSystem;
+
+namespace Quenmoor.UI.Christmas;
+
+/// <summary>Invites the player into the running event, with the time that is left.</summary>
+public sealed class EventIntroView : Component
+{
+    [Authored] private Label countDownTimerText = null!;
+
+    private RoutineHandle? _countDownTimerRoutine;
+
+    public void Show()
+    {
+        Owner.SetActive(true);
+        _countDownTimerRoutine?.Stop();
+        _countDownTimerRoutine = StartRoutine(ChristmasCountdown.Run(countDownTimerText, ChristmasController.Instance.GetRemainingTime(), Hide));
+    }
+
+    public void Hide() => Owner.SetActive(false);
+}
