@@ -1,5 +1,6 @@
 using System.Collections;
 using Quenmoor.ChristmasSystem;
+using Quenmoor.LiveOps;
 
 namespace Quenmoor.UI.Christmas;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using Quenmoor.Ads;
 using Quenmoor.ChristmasSystem;
+using Quenmoor.LiveOps;
 using Quenmoor.Persistence;
 
 namespace Quenmoor.UI.Christmas;
@@ -34,8 +34,7 @@ public sealed class OrnamentBooster : Component
             return;
         }
 
-        bool isReadable = DateTime.TryParse(stored, CultureInfo.InvariantCulture, out DateTime start);
-        float left = isReadable ? _boosterTimerDuration - (long)(Clock.Now - start).TotalSeconds : 0;
+        float left = BoosterClock.SecondsLeft(stored, _boosterTimerDuration);
         if (left > 0)
         {
             Run(left);
@@ -50,7 +49,7 @@ public sealed class OrnamentBooster : Component
 
     public void StartBooster()
     {
-        Store(Clock.Now.ToString(CultureInfo.InvariantCulture));
+        Store(BoosterClock.NowText);
         Run(_boosterTimerDuration);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quenmoor.LiveOps;
 
 namespace Quenmoor.ChristmasSystem;
 
@@ -7,18 +8,11 @@ public static class ChristmasCountdown
 {
     private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
 
-    public static string Format(TimeSpan left) => left switch
-    {
-        { TotalMinutes: < 1 } => FormattableString.Invariant($"{left.Seconds}s"),
-        { TotalDays: >= 1 } => FormattableString.Invariant($"{left.Days}d {left.Hours}h"),
-        _ => FormattableString.Invariant($"{left.Hours}h {left.Minutes}m"),
-    };
-
     public static IEnumerator Run(Label text, TimeSpan leftTime, Action? atZero = null)
     {
         for (; leftTime > TimeSpan.Zero; leftTime -= Tick)
         {
-            text.Text = Format(leftTime);
+            text.Text = CountdownText.Short(leftTime);
             yield return Wait.Seconds((float)Tick.TotalSeconds);
         }
 

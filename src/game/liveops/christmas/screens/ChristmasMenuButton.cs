@@ -1,3 +1,4 @@
+using Quenmoor.LiveOps;
 using Quenmoor.Persistence;
 using Quenmoor.UI.Christmas;
 

@@ -1,5 +1,6 @@
 using Quenmoor.Ads;
 using Quenmoor.ChristmasSystem;
+using Quenmoor.LiveOps;
 using Quenmoor.Persistence;
 
 namespace Quenmoor.UI.Christmas;
@@ -24,7 +25,7 @@ public sealed class ChristmasTreeUIView : Component
 
     private RoutineHandle? _countDownTimerRoutine;
 
-    public bool IsTutorialOpen => tutorialPanel.IsActiveSelf;
+    public bool IsTutorialOpen => tutorialPanel.IsActive;
 
     private static ChristmasController Controller => ChristmasController.Instance;
 

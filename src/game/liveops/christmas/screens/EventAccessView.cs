@@ -1,4 +1,5 @@
 using Quenmoor.ChristmasSystem;
+using Quenmoor.LiveOps;
 
 namespace Quenmoor.UI.Christmas;
 

@@ -38,7 +38,7 @@ public sealed class ChristmasTreeSegment : Component
     public bool IsComplete => ProgressIndex >= EndIndex;
 
     private IEnumerable<TreeOrnamentVisualParent> Slots =>
-        (invertDirection ? Enumerable.Reverse(ornaments) : ornaments).Where(slot => slot.Owner.IsActiveSelf);
+        (invertDirection ? Enumerable.Reverse(ornaments) : ornaments).Where(slot => slot.Owner.IsActive);
 
     public void Initialize(
         int milestoneIndex, ITreeOrnamentProvider ornamentProvider, IMilestoneProvider milestoneProvider, IChristmasRewardHandler rewardHandler)
