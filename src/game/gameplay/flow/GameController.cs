@@ -80,6 +80,7 @@ public sealed partial class GameController : Component
     public void ShowMenuButtons()
     {
         UiManager.obj_EntranceHUDRoot.SetActive(true);
+        ChristmasController.SetUIVisibility();
         GameControllerEvents.OnNormalLevelLoadShowMenuButtons?.Invoke();
     }
 
@@ -200,6 +201,7 @@ public sealed partial class GameController : Component
         UiManager.uiGroup_TrailClaim.Event_Finish += OnTrailClaimFinish;
         GameControllerEvents.OnNormalLevelFail += HideMenuButtons;
         HalloweenEvents.OnEarlyAccessUnlock += StartCurrentLevel;
+        InitChristmasHandlers();
     }
 
     private void BookLoadRequest(string sceneName, int levelIndex)

@@ -183,7 +183,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
             return;
         }
 
-        Game.IsHalloweenOnboardingLevel |= Game.ShouldStartHalloweenOnboardingLevel();
+        MarkOnboardingLevel();
 
         // An earlier load that failed has left its subscription behind.
         LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
@@ -192,13 +192,28 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         LevelEvents.OnCurrentLoadRequested?.Invoke(GetReportedName(levelIndex), levelIndex);
     }
 
+    /// <summary>Tells whether an event's onboarding is due. Halloween goes first.</summary>
+    private static bool MarkOnboardingLevel()
+    {
+        bool isHalloweenDue = Game.ShouldStartHalloweenOnboardingLevel();
+        bool isChristmasDue = !isHalloweenDue && Game.ShouldStartChristmasOnboardingLevel();
+        Game.IsHalloweenOnboardingLevel |= isHalloweenDue;
+        Game.IsChristmasOnboardingLevel |= isChristmasDue;
+        return isHalloweenDue || isChristmasDue;
+    }
+
     /// <summary>An event's onboarding level is the normal level under another name.</summary>
-    private string GetReportedName(int levelIndex) =>
-        Game.IsHalloweenOnboardingLevel ? Game.HalloweenController.GetHalloweenOnboardingSceneName : GetLevelSceneName(levelIndex);
+    private string GetReportedName(int levelIndex) => Game switch
+    {
+        { IsHalloweenOnboardingLevel: true } => Game.HalloweenController.GetHalloweenOnboardingSceneName,
+        { IsChristmasOnboardingLevel: true } => Game.ChristmasController.GetOnboardingSceneName(),
+        _ => GetLevelSceneName(levelIndex),
+    };
 
     private void ShowResult()
     {
         FinishHalloweenOnboardingLevel();
+        Game.FinishChristmasOnboardingLevel();
         if (!TryShowHalloweenResult())
         {
             Game.NormalLevelSuccess_ContinueToTrailSkinPages();

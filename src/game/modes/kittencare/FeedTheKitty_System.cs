@@ -1,6 +1,7 @@
 using Korvel.Audio;
 using Korvel.Core;
 using Korvel.Notifiers;
+using Quenmoor.ChristmasSystem;
 using Quenmoor.Debugging;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
@@ -186,6 +187,8 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         GameControllerEvents.OnCatDidTheFirstMove -= HandleCatDidTheFirstMove;
         GameControllerEvents.OnGameLevelSceneLoadingFinished -= OnGameLevelSceneLoadingFinish;
         GameControllerEvents.OnNormalLevelFail -= CloseUI_Main;
+        ChristmasEvents.OnShowMainEventUI -= HandleChristmasScreenShown;
+        ChristmasEvents.OnMainMenuButtonHide -= TryOpenUI_Main;
         FeedTheKittyEvents.OnFeedingPanelHide -= TryOpenUI_Main;
         FeedTheKittyEvents.OnKittyNameSet -= HandleKittyNameSet;
     }
@@ -195,9 +198,13 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         GameControllerEvents.OnCatDidTheFirstMove += HandleCatDidTheFirstMove;
         GameControllerEvents.OnGameLevelSceneLoadingFinished += OnGameLevelSceneLoadingFinish;
         GameControllerEvents.OnNormalLevelFail += CloseUI_Main;
+        ChristmasEvents.OnShowMainEventUI += HandleChristmasScreenShown;
+        ChristmasEvents.OnMainMenuButtonHide += TryOpenUI_Main;
         FeedTheKittyEvents.OnFeedingPanelHide += TryOpenUI_Main;
         FeedTheKittyEvents.OnKittyNameSet += HandleKittyNameSet;
     }
+
+    private void HandleChristmasScreenShown() => CloseUI_Main(GameController.Instance.NormalLevelController.CurrentLevelIndex);
 
     private void RegisterDebugOptions()
     {

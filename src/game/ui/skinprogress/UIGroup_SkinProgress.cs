@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Korvel.Core;
+using Quenmoor.ChristmasSystem;
 using Quenmoor.Core;
 using Quenmoor.Cosmetics;
 using Quenmoor.Game;
@@ -26,6 +27,7 @@ public sealed class UIGroup_SkinProgress : UIGroup
     [Authored] private Button continueButton = null!;
     [Authored] private Button equipButton = null!;
     [Authored] private Button dontEquipButton = null!;
+    [Authored] private SceneObject eventBg = null!;
     [Authored] private MysteryBoxController mysteryBoxController = null!;
     [Authored] private float progressBarLerpDuration = 1;
     [Authored] private float delayAfterBoxOpen = 1;
@@ -64,6 +66,7 @@ public sealed class UIGroup_SkinProgress : UIGroup
         mysteryBoxController.OnBoxOpened += HandleBoxOpened;
         _skinToUnlock = SkinProgressionSystem.Instance.NextUnlock;
         _hasRefused = false;
+        eventBg.SetActive(ChristmasController.Instance.IsChristmasEventActive());
     }
 
     protected override void OnDisabled()

@@ -1,4 +1,5 @@
 using Korvel.Core;
+using Quenmoor.ChristmasSystem;
 using Quenmoor.Cosmetics;
 using Quenmoor.UI;
 
@@ -12,6 +13,7 @@ public sealed class UIGroup_TrailClaim : UIGroup
     [Authored] private Image _imgIcon = null!;
     [Authored] private Button unlockButton = null!;
     [Authored] private Button refuseButton = null!;
+    [Authored] private SceneObject eventBg = null!;
     private ICosmeticsSystem _cosmeticsSystem = null!;
     private TrailUnlockSystem _trailUnlockSystem = null!;
 
@@ -33,6 +35,7 @@ public sealed class UIGroup_TrailClaim : UIGroup
         TrailDefinition? trail = _cosmeticsSystem.GetPickedUpPreviewTrail();
         _cosmeticsSystem.AddShowCount(trail);
         _imgIcon.Sprite = trail?.Sprite;
+        eventBg.SetActive(ChristmasController.Instance.IsChristmasEventActive());
     }
 
     private void Refuse()

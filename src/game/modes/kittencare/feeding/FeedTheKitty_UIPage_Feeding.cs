@@ -2,6 +2,7 @@ using Korvel.Core;
 using Korvel.DynamicOffers;
 using Korvel.Tracking;
 using Korvel.UI;
+using Quenmoor.ChristmasSystem;
 using Quenmoor.Events;
 using Quenmoor.Persistence;
 using Quenmoor.UI;
@@ -96,7 +97,7 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
         FeedTheKittyEvents.OnPettingComplete += HandlePettingComplete;
         FeedTheKittyEvents.OnUpdatePettingHeartFill += SetPettingHeartFill;
         FeedTheKittyEvents.OnKittyNameSet += HandleKittyNameSet;
-        eventBackground.SetActive(false);
+        eventBackground.SetActive(ChristmasController.Instance.IsChristmasEventActive());
         HandleKittyNameSet(KittenCare.GetKittyName());
     }
 
