@@ -204,7 +204,7 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         FeedTheKittyEvents.OnKittyNameSet += HandleKittyNameSet;
     }
 
-    private void HandleChristmasScreenShown() => CloseUI_Main(GameController.Instance.NormalLevelController.CurrentLevelIndex);
+    private void HandleChristmasScreenShown() => CloseUI_Main();
 
     private void RegisterDebugOptions()
     {
