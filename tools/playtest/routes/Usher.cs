@@ -16,7 +16,7 @@ public sealed class Usher(PlaySession session)
     private static readonly string[] WaysOn =
     [
         "Retry", "Continue", "Next", "No thanks", "Not now", "OK", "Got it*", "Equip", "Claim", "Close", "CloseSubscription", "CancelPurchase", "Back",
-        "HalloweenButton",
+        "HalloweenButton", "HelpKitten", "Feed", "NameIt", "Done", "RandomName",
     ];
 
     /// <summary>Whether a level runs and nothing lies between it and the finger.</summary>

@@ -117,6 +117,7 @@ public sealed partial class GameController
 
     private void LeaveWonLevel(bool allowsInterstitial)
     {
+        KittyFoodState = EKittyFoodState.None;
         UIPreviewPlayerEvents.OnHidePreview?.Invoke();
         StartLevelAfterInterstitial(AdsHelper.AdPlacement_Success, allowsInterstitial);
     }

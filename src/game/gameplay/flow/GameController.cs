@@ -158,6 +158,7 @@ public sealed partial class GameController : Component
     protected override void OnFirstFrame()
     {
         AdsHelper.Init();
+        StartSideModesWhenTestGroupIsKnown();
         if (!SaveGameSystem.Data.isSaveMigratedFromOldCosmeticsSystem)
         {
             _backCompatibilityController.MigrateOldCosmetics();
@@ -200,6 +201,7 @@ public sealed partial class GameController : Component
         GameEvents.OnNextLevelStart += HandleNextLevelRequest;
         UiManager.uiGroup_TrailClaim.Event_Finish += OnTrailClaimFinish;
         GameControllerEvents.OnNormalLevelFail += HideMenuButtons;
+        InitKittenCareHandlers();
         HalloweenEvents.OnEarlyAccessUnlock += StartCurrentLevel;
         InitChristmasHandlers();
     }

@@ -34,17 +34,22 @@ public sealed partial class LevelController
         KittenCare.StartTrappedKittySystem(plannedLevel < levelIndex + 1 ? levelIndex + 2 : plannedLevel);
     }
 
-    /// <summary>Marks the level as the rescue or not, and gives the place in the list that is loaded for it.</summary>
+    /// <summary>Gives the place in the list that is loaded for a level. The rescue makes way for an event's onboarding.</summary>
     private static int ChooseLevel(int levelIndex)
     {
         bool isRescueDue = IsKittyTrapped && levelIndex + 1 == Kitten.KittyRescueLevelNum;
-        Game.IsCurrentLevelTheKittyRescueLevel = isRescueDue;
-        if (isRescueDue)
+        bool isEventOnboarding = MarkOnboardingLevel();
+        Game.IsCurrentLevelTheKittyRescueLevel = isRescueDue && !isEventOnboarding;
+        if (Game.IsCurrentLevelTheKittyRescueLevel)
         {
             return KittyRescueListIndex;
         }
 
-        if (IsKittyTrapped && levelIndex > KittyRescueListIndex)
+        if (isRescueDue)
+        {
+            Game.DelayKittyRescueLevelTwoLevels();
+        }
+        else if (IsKittyTrapped && levelIndex > KittyRescueListIndex)
         {
             Game.MoveKittyRescueLevel(levelIndex + 2);
         }

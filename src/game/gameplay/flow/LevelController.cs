@@ -79,6 +79,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         Cosmetics.SetPreviewSkin(null);
         Game.IsLevelRunningNormally = true;
         LevelEvents.OnCurrentSceneLoaded?.Invoke(CurrentLevelIndex);
+        SpawnKittyFoodBagIfDue();
         GameControllerEvents.OnGameLevelSceneLoadingFinished?.Invoke(CurrentLevelIndex);
         Game.UiManager.uiGroup_InGameHUD.Show();
         Game.UiManager.uiGroup_InGameHUD.SetLevelTitle(CurrentLevel.ToString(CultureInfo.InvariantCulture));
@@ -138,7 +139,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         }
     }
 
-    public void ValidateAndCompletePreviousProgress() { }
+    public void ValidateAndCompletePreviousProgress() => FinishKittyTutorialIfPassed();
 
     public void SetMaxUnlockedNormalLevelIndex(int index)
     {
@@ -183,13 +184,14 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
             return;
         }
 
-        MarkOnboardingLevel();
+        IntroduceKittyIfDue(levelIndex);
+        int listIndex = ChooseLevel(levelIndex);
 
         // An earlier load that failed has left its subscription behind.
         LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
         LevelManagerEvents.OnCurrentSceneLoaded += OnCurrentLevelSceneLoaded;
-        Game.LevelManager.LoadLevel<MainLevelCollection>(levelIndex).Forget();
-        LevelEvents.OnCurrentLoadRequested?.Invoke(GetReportedName(levelIndex), levelIndex);
+        Game.LevelManager.LoadLevel<MainLevelCollection>(listIndex).Forget();
+        LevelEvents.OnCurrentLoadRequested?.Invoke(GetReportedName(listIndex), listIndex);
     }
 
     /// <summary>Tells whether an event's onboarding is due. Halloween goes first.</summary>
@@ -212,6 +214,11 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     private void ShowResult()
     {
+        if (TryShowKittyRescue())
+        {
+            return;
+        }
+
         FinishHalloweenOnboardingLevel();
         Game.FinishChristmasOnboardingLevel();
         if (!TryShowHalloweenResult())

@@ -1,4 +1,5 @@
 using Quenmoor.Cannons;
+using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 
 namespace Quenmoor.Objects.Player;
@@ -62,7 +63,23 @@ public sealed class PlayerMovementController : Component
 
     protected override void OnDestroying() => ShootingCannon.Event_OnShootingActive -= OnShootingCannonActivate;
 
+    protected override void OnEnabled()
+    {
+        FeedTheKittyEvents.OnFeedingPanelShow += ForbidMovement;
+        FeedTheKittyEvents.OnFeedingPanelHide += AllowMovement;
+    }
+
+    protected override void OnDisabled()
+    {
+        FeedTheKittyEvents.OnFeedingPanelShow -= ForbidMovement;
+        FeedTheKittyEvents.OnFeedingPanelHide -= AllowMovement;
+    }
+
     protected override void OnPhysicsStep() => CheckMovement();
+
+    private void ForbidMovement() => SetIsMovementAllowed(false);
+
+    private void AllowMovement() => SetIsMovementAllowed(true);
 
     private void CheckMovement()
     {

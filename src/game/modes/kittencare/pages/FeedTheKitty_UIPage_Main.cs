@@ -24,6 +24,9 @@ public sealed class FeedTheKitty_UIPage_Main : AKittyPortraitPage
     [Authored] private LocalizedString localizeStringEvent = null!;
     [Authored] private SceneObject noFoodToolTip = null!;
 
+    /// <summary>Keeps the button's place free in the entrance's column.</summary>
+    [Authored] private SceneObject _entranceSlot = null!;
+
     private bool _isFirstTimeButtonAnimActive;
     private bool _isShakeAnimActive;
     private bool _isFirstEnable = true;
@@ -108,6 +111,7 @@ public sealed class FeedTheKitty_UIPage_Main : AKittyPortraitPage
         }
 
         base.OnEnabled();
+        _entranceSlot.SetActive(true);
         UpdateAllUI();
         Database.OnEventCurrentBagCountChanged += HandleBagCountChanged;
         Database.OnEventHappinessValueChange += HandleHappinessChanged;
@@ -130,6 +134,7 @@ public sealed class FeedTheKitty_UIPage_Main : AKittyPortraitPage
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        _entranceSlot.OrNull()?.SetActive(false);
         if (FeedTheKittyDatabase.InstanceOrNull is { } database)
         {
             database.OnEventCurrentBagCountChanged -= HandleBagCountChanged;
