@@ -133,7 +133,7 @@ public sealed class HalloweenTests
 
         game.Play("tap ClaimMilestoneByVideo\ntap CloseAd\nuntil ClaimMilestoneByVideo");
         Assert.False(Halloween.IsAllMilestonesClaimed());
-        game.Play("tap ClaimMilestoneByVideo\ntap Equip\nuntil Purr-fectly spooky!\ntap Close\ngone HALLOWEEN");
+        game.Play("tap ClaimMilestoneByVideo\ntap Equip\nuntil Purr-fectly spooky!\ngone UnlockAll\ntap Close\ngone HALLOWEEN");
         Assert.Equal(SystemState.Ended, Halloween.GetSystemState);
         AssertMusic(game, "default");
     });
