@@ -1,9 +1,12 @@
 using _Game.HalloweenSystem.Scripts;
 using _Game.HalloweenSystem.Scripts.UI;
 using Korvel.Audio;
+using Korvel.Core;
 using Korvel.TestGroups;
 using Plumfall.Playtest;
 using Quenmoor.Core;
+using Quenmoor.Cosmetics;
+using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 using Quenmoor.HalloweenSystem.Scripts;
 using Quenmoor.Helpers;
@@ -88,6 +91,29 @@ public sealed class HalloweenTests
         game.Play("solve\nuntil 2/2\ntap Continue\nuntil Level 6");
         Assert.False(Halloween.IsMilestoneReachedInThisLevel);
         Assert.Equal(["HalloweenOnboardingLevel", "HalloweenOnboardingLevel", "Level_6"], reported);
+    });
+
+    [Fact]
+    public void AWinCountsTowardTheMysteryBoxUnseenUnlessATrailIsOffered() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(InSeason);
+        game.Play("solve\ntap Continue\nuntil Level 6\nonward");
+        Assert.Equal(1, SaveGameSystem.Data.UnlockProgress);
+
+        ICosmeticsSystem cosmetics = SystemProvider.Get<ICosmeticsSystem>()!;
+        cosmetics.SetPreviewTrail(cosmetics.PickedUpTrail = cosmetics.Trails[1]);
+        game.Play("solve\nuntil SPOOK-TACULAR!\ntap Continue\ntap RefuseTrail\nuntil Level 7");
+        Assert.Equal(1, SaveGameSystem.Data.UnlockProgress);
+    });
+
+    [Fact]
+    public void TheOnboardingLevelPutsTheKittensRescueOffByTwoLevels() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(InSeason, """
+            remote KittyCareRemoteConfigParameter {"KittyRescueLevel":5,"OnboardingButtonLevel":4}
+            """);
+        Assert.True(HasPumpkin);
+        Assert.Equal(7, FeedTheKittyDatabase.Instance.KittyRescueLevelNum);
     });
 
     [Fact]
