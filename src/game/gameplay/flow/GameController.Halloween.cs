@@ -20,7 +20,8 @@ public sealed partial class GameController
     public bool HasLevelReachedPumpkinSpawn() => NormalLevelController.CurrentLevel >= HalloweenController.GetPumpkinSpawnBeginLevel;
 
     /// <summary>For right after a win, when the index has advanced to the won level's number.</summary>
-    public bool HasLevelReachedHalloweenLevel() => NormalLevelController.CurrentLevelIndex >= HalloweenController.GetHalloweenEventStartLevel;
+    public bool HasLevelReachedHalloweenLevel() =>
+        NormalLevelController.CurrentLevelIndex >= HalloweenController.GetHalloweenEventStartLevel;
 
     public void ShowHalloweenSuccessPanel() => HalloweenUIManager.Instance.ShowLevelSuccessPanel();
 

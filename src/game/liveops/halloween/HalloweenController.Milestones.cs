@@ -31,7 +31,8 @@ public sealed partial class HalloweenController
 
     public HalloweenMilestone? GetCurrentMilestone() => CurrentMilestones.Find(IsInProgress);
 
-    public HalloweenMilestone? GetPreviousMilestone() => CurrentMilestones.ElementAtOrDefault(CurrentMilestones.FindIndex(IsInProgress) - 1);
+    public HalloweenMilestone? GetPreviousMilestone() =>
+        CurrentMilestones.ElementAtOrDefault(CurrentMilestones.FindIndex(IsInProgress) - 1);
 
     public bool IsAllMilestonesClaimed() => CurrentMilestones.TrueForAll(milestone => milestone.CurrentState == MilestoneState.Claimed);
 

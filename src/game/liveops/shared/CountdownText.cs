@@ -24,5 +24,6 @@ public static class CountdownText
         _ => DaysHours(left),
     };
 
-    private static string Format(string key, params object[] parts) => string.Format(CultureInfo.InvariantCulture, Localization.Get(key), parts);
+    private static string Format(string key, params object[] parts) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Get(key), parts);
 }

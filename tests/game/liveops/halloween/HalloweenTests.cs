@@ -31,7 +31,8 @@ public sealed class HalloweenTests
     public void BeforeTheEventNothingOfItShows() => Sandbox.Run(() => AssertDormant(SystemState.NotStarted, "2026-06-01T12:00:00Z"));
 
     [Fact]
-    public void ASessionBegunInEarlyAccessShowsNothing() => Sandbox.Run(() => AssertDormant(SystemState.EarlyAccess, "2026-10-15T12:00:00Z"));
+    public void ASessionBegunInEarlyAccessShowsNothing() =>
+        Sandbox.Run(() => AssertDormant(SystemState.EarlyAccess, "2026-10-15T12:00:00Z"));
 
     [Fact]
     public void ASessionBegunAfterTheFinishShowsNothingButHasMusic() =>
@@ -129,9 +130,13 @@ public sealed class HalloweenTests
         Halloween.CheckSystemState();
         Assert.Equal(1, Halloween.PumpkinCount);
         Assert.Equal(
-            [MilestoneState.UnlockedButNotClaimed, MilestoneState.UnlockedButNotClaimed, MilestoneState.InProgress, MilestoneState.NonStarted],
+            [
+                MilestoneState.UnlockedButNotClaimed, MilestoneState.UnlockedButNotClaimed,
+                MilestoneState.InProgress, MilestoneState.NonStarted,
+            ],
             Halloween.CurrentMilestones.Take(4).Select(milestone => milestone.CurrentState));
-        Assert.Contains(SaveGameSystem.Data.pumpkinMilestoneStates, record => record is { ID: "Trail_Candy HalloweenRewardState_3", State: 2 });
+        Assert.Contains(SaveGameSystem.Data.pumpkinMilestoneStates, record =>
+            record is { ID: "Trail_Candy HalloweenRewardState_3", State: 2 });
 
         Halloween.AddPumpkin(100);
         Assert.Equal(1, completions);
@@ -223,7 +228,9 @@ public sealed class HalloweenTests
     public void TimesAreWrittenAndABoostersStartIsReadBack() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(InSeason);
-        Assert.Equal(["59s", "0h 1m", "2h 5m", "1d 2h"], ((int[])[59, 60, 7500, 93600]).Select(left => CountdownText.Short(TimeSpan.FromSeconds(left))));
+        Assert.Equal(
+            ["59s", "0h 1m", "2h 5m", "1d 2h"],
+            ((int[])[59, 60, 7500, 93600]).Select(left => CountdownText.Short(TimeSpan.FromSeconds(left))));
 
         string start = BoosterClock.NowText;
         Clock.Shift(TimeSpan.FromSeconds(150));

@@ -36,7 +36,8 @@ public sealed class PumpkinRushTimer : Component
 
     public void SetVisibility(bool isVisible) => _canvasGroup.SetShown(isVisible);
 
-    public void OnRewardButtonClicked() => AdsHelper.ShowRewardedVideo(AdsHelper.AdPlacement_DoublePumpkinRv, Halloween.StartPumpkinBooster);
+    public void OnRewardButtonClicked() =>
+        AdsHelper.ShowRewardedVideo(AdsHelper.AdPlacement_DoublePumpkinRv, Halloween.StartPumpkinBooster);
 
     protected override void OnFirstFrame()
     {

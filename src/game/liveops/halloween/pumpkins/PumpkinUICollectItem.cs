@@ -18,7 +18,8 @@ public sealed class PumpkinUICollectItem : Component
         RectTransform.AnchoredPosition = startAnchoredPos;
         Transform.LocalScale = new Vector3(StartScale);
         float half = moveDuration / 2;
-        Transform.TweenScale(PeakScale, half).WithEase(Ease.InOutSine).OnComplete(() => Transform.TweenScale(EndScale, half).WithEase(Ease.InOutSine));
+        Transform.TweenScale(PeakScale, half).WithEase(Ease.InOutSine)
+            .OnComplete(() => Transform.TweenScale(EndScale, half).WithEase(Ease.InOutSine));
         RectTransform.TweenAnchoredPosition(endAnchoredPos, moveDuration).WithEase(Ease.InOutSine).OnComplete(Owner.Destroy);
     }
 }

@@ -25,7 +25,8 @@ public sealed class LevelSuccessPanel : Component
     private Tween? _fill;
 
     /// <summary>The milestone that this level has reached, if it has.</summary>
-    private HalloweenMilestone? Reached => _halloweenController.IsMilestoneReachedInThisLevel ? _halloweenController.GetPreviousMilestone() : null;
+    private HalloweenMilestone? Reached =>
+        _halloweenController.IsMilestoneReachedInThisLevel ? _halloweenController.GetPreviousMilestone() : null;
 
     private HalloweenMilestone? Goal => Reached ?? _halloweenController.GetCurrentMilestone();
 
