@@ -14,6 +14,9 @@ public sealed class ChristmasTreeController : SingletonBehaviour<ChristmasTreeCo
     [Authored] private AnimationTimingConfig timing = new();
     [Authored] private ClampedTransform treeCameraTransform = null!;
     [Authored] private Camera treeCamera = null!;
+
+    /// <summary>All that the camera sees. It is off with the camera, so that a hidden tree costs a level nothing.</summary>
+    [Authored] private SceneObject stage = null!;
     [Authored] private float cameraSnapOffset = 3;
     [Authored] private ChristmasTreeSegment[] segments = [];
     [Authored] private bool randomizeOrnaments;
@@ -44,6 +47,7 @@ public sealed class ChristmasTreeController : SingletonBehaviour<ChristmasTreeCo
     public void ShowTree(int newProgress, bool pauseUpdate)
     {
         IsVisible = true;
+        stage.SetActive(true);
         if (_progressIndex <= 0)
         {
             Initialize(SaveGameSystem.Data.christmasEventViewedScore);
@@ -59,6 +63,7 @@ public sealed class ChristmasTreeController : SingletonBehaviour<ChristmasTreeCo
     public void HideTree()
     {
         IsVisible = false;
+        stage.SetActive(false);
         treeCamera.Owner.SetActive(false);
     }
 
