@@ -3,6 +3,7 @@ using Korvel.Rewards;
 using Quenmoor.Ads;
 using Quenmoor.Cosmetics;
 using Quenmoor.Events;
+using Quenmoor.FeedTheKitty;
 using Quenmoor.Persistence;
 using Quenmoor.Rewards;
 
@@ -53,7 +54,7 @@ public sealed partial class ChristmasController
 
         if (reward is ItemRewardDefinition { Item: EItemReward.CatFood } food)
         {
-            food.ProcessReward(food.Amount);
+            FeedTheKitty_System.Instance.GainFoodWithoutCollecting(food.Amount);
         }
         else if (reward is ACosmeticRewardDefinition cosmetic)
         {
