@@ -1,9 +1,11 @@
 using Korvel.Core;
 using Korvel.DynamicOffers;
 using Korvel.OfferPopups;
+using Korvel.Purchasing;
 using Korvel.Tracking;
 using Korvel.UI;
 using Plumfall.Playtest;
+using Plumfall.Tests.Analytics;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
 using static Plumfall.Tests.Game.Purchasing.OfferBench;
@@ -11,25 +13,22 @@ using static Plumfall.Tests.Game.Purchasing.OfferBench;
 namespace Plumfall.Tests.Game.Purchasing;
 
 /// <summary>The shipped offers in the whole game.</summary>
-public sealed class OfferPlayTests : IDisposable
+public class OfferPlayTests
 {
     private const int SnackFood = 5;
     private const int SideButtonLevel = 15;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("plumfall-offers").FullName;
-
     private static int Food => SaveGameSystem.Data.FeedTheCat_CurrentFoodCount;
 
     private static string? OpenOffer => Scenes.Find<OfferPopup>()?.Offer.Value?.Name;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
     [InlineData("approved", 0)]
     [InlineData("confirm", SnackFood)]
     public void AnOrderIsDeliveredOnceWhereverTheGameIsKilled(string unansweredCall, int foodWhenKilled)
     {
-        string folder = _folder;
+        using var data = new TempFolder();
+        string folder = data.Path;
         Sandbox.Run(() =>
         {
             PlaySession game = Start(folder, SideButtonLevel);
@@ -55,15 +54,16 @@ public sealed class OfferPlayTests : IDisposable
     [Fact]
     public void AnOrderThatIsConfirmedDuringStartUpOutlastsAKill()
     {
-        string folder = _folder;
+        using var data = new TempFolder();
+        string folder = data.Path;
         Sandbox.Run(() =>
         {
             var game = new PlaySession();
             game.Play($$"""
                 options --data-dir "{{folder}}"
-                services { "store": { "unconfirmed": ["snack_pack", "snack_pack", "starter_bundle.1", "hamster_club"] } }
+                services { "store": { "unconfirmed": ["hamster_club", "snack_pack", "snack_pack", "starter_bundle.1"] } }
                 """);
-            Korvel.Purchasing.IAPEvents.OnPurchaseRequestResolved += (_, _) => Environment.Exit(Food);
+            IAPEvents.OnPurchaseRequestResolved += (_, _) => Environment.Exit(Food == 0 ? 0 : 1);
             game.Wait(10);
             Assert.Fail("The orders were never confirmed.");
         });
