@@ -18,7 +18,10 @@ public sealed class OfferBench : IOfferConditionSystem, ILevelIndexProvider, ISa
           rewards: [{ definition: Reward_CatFood, amount: 1 }]
           extensions:
             - { class: AutomaticPopupOfferExtension, popLocationFlags: [AppLaunch, LevelLoad], popupTemplate: screens/offers/popup }
-            - { class: SideHUDOfferExtension, locations: [HUD_Left, HUD_Right], priorityIndex: 2, buttonTemplate: templates/offers/side-button }
+            - class: SideHUDOfferExtension
+              locations: [HUD_Left, HUD_Right]
+              priorityIndex: 2
+              buttonTemplate: templates/offers/side-button
             - { class: AllOfferBoughtCondition, requiredOffers: [B] }
         B: { extends: A, id: 69002 }
         C: { extends: A, id: 69003 }
@@ -46,7 +49,7 @@ public sealed class OfferBench : IOfferConditionSystem, ILevelIndexProvider, ISa
     public OfferBench()
     {
         Run = new TestRun([("definitions/bench.yaml", Definitions)]);
-        DefinitionResolver.Initialize(DefinitionDatabase.Of([.. Assets.All<ADefinition>().Where(asset => asset is not IAPOfferDefinition)]));
+        DefinitionResolver.Initialize(DefinitionDatabase.Of(Assets.All<ADefinition>().Where(asset => asset is not IAPOfferDefinition)));
         _running = DefinitionResolver.All<AOfferDefinition>().ToDictionary(offer => offer.Id, _ => new Observable<bool>(true));
         _ = new SystemProvider();
         SystemProvider.Bind(this);

@@ -47,7 +47,8 @@ public class OfferDocumentTests
         AOfferDefinition offer = Document(fetched!.ToJson());
         var popup = (AutomaticPopupOfferExtension)offer.Extensions[0];
         var button = (SideHUDOfferExtension)offer.Extensions[1];
-        Assert.Equal((EPopLocation.AppLaunch | EPopLocation.ResourceLow, "sale-popup"), (popup.PopLocationFlags, popup.PopupTemplate!.Name));
+        Assert.Equal(
+            (EPopLocation.AppLaunch | EPopLocation.ResourceLow, "sale-popup"), (popup.PopLocationFlags, popup.PopupTemplate!.Name));
         Assert.False(offer.GetConditionEvaluator().IsConditionMet.Value);
 
         Document("""
@@ -61,7 +62,9 @@ public class OfferDocumentTests
         Assert.True(bench.Run.HasLogged("Failed to deserialize custom data\n"));
         Assert.True(offer.GetConditionEvaluator().IsConditionMet.Value);
 
-        Document("""{ "isEnabled": false, "extensions": [{ "type": "AutomaticPopupOfferExtension", "customData": { "popupPrefabKey": "X" } }] }""");
+        Document("""
+            { "isEnabled": false, "extensions": [{ "type": "AutomaticPopupOfferExtension", "customData": { "popupPrefabKey": "X" } }] }
+            """);
         Assert.Equal("popup", popup.PopupTemplate.Name);
         Assert.False(offer.GetConditionEvaluator().IsConditionMet.Value);
     });
@@ -72,7 +75,8 @@ public class OfferDocumentTests
         using var bench = new OfferBench();
         SegmentationPopupAvailabilityDefinition campaigns =
             Apply<SegmentationPopupAvailabilityDefinition>("Campaigns", """{ "overridePerCampaignId": { "7": "OfferPopupRules" } }""");
-        Assert.Equal(["OfferPopupRules", "Rules", "Rules"], new int?[] { 7, 8, null }.Select(id => campaigns.GetDefinitionFromCampaignId(id)!.Name));
+        Assert.Equal(
+            ["OfferPopupRules", "Rules", "Rules"], new int?[] { 7, 8, null }.Select(id => campaigns.GetDefinitionFromCampaignId(id)!.Name));
     });
 
     private static AOfferDefinition Document(string json) => Apply<AOfferDefinition>("A", json);

@@ -70,7 +70,8 @@ public class OfferPlayTests
         Sandbox.Run(() =>
         {
             using PlaySession game = Start(folder, 0);
-            Assert.Equal((3 * SnackFood, "Skin_Aviator", true), (Food, SaveGameSystem.Data.SelectedSkinId, SaveGameSystem.Data.NoAdsUnlocked));
+            Assert.Equal((3 * SnackFood, "Skin_Aviator"), (Food, SaveGameSystem.Data.SelectedSkinId));
+            Assert.True(SaveGameSystem.Data.NoAdsUnlocked);
             Assert.Empty(SaveGameSystem.Data.owedOffers);
         });
     }
@@ -110,10 +111,10 @@ public class OfferPlayTests
         game.Play("gone Starter\nuntil Royal");
         Assert.Equal((SnackFood, "Skin_Aviator", true), (Food, SaveGameSystem.Data.SelectedSkinId, isAnyRunning.IsConditionMet.Value));
         Assert.Equal([Offer("Offer_StarterBundle").Id], SaveGameSystem.Data.rewardedNonConsumableOffers);
+        Assert.Equal([3, 2, 1, 1], Counts("CORE00004", "CORE00005", "CORE00006", "CORE00007"));
         Assert.Equal(
-            [3, 2, 1, 1, 1, 1, 1, 1, 1],
-            "CORE00004 CORE00005 CORE00006 CORE00007 offer_dismissed offer_purchase_cancelled offer_purchased purchase_cancel purchase_success"
-                .Split().Select(name => Events(name).Count(line => line.Contains("starter_bundle.1", StringComparison.Ordinal))));
+            [1, 1, 1, 1, 1],
+            Counts("offer_dismissed", "offer_purchase_cancelled", "offer_purchased", "'purchase_cancel", "purchase_success"));
         Assert.Contains("hud_button", Events("CORE00006")[0]);
 
         DynamicOfferEvents.OnRequestOfferPurchase!(Offer("Offer_StarterBundle"), EventLocation.None);
@@ -125,6 +126,9 @@ public class OfferPlayTests
             ["Offer_Subscription", "Offer_CareBundle", "Offer_SnackPack", "Offer_ExplorerBundle"],
             DefinitionResolver.All<AOfferDefinition>().Where(offer => conditions.IsRunning(offer)).Select(offer => offer.Name));
         Assert.True(SaveGameSystem.Data.NoAdsUnlocked);
+
+        static IEnumerable<int> Counts(params string[] names) =>
+            names.Select(name => Events(name).Count(line => line.Contains("starter_bundle.1", StringComparison.Ordinal)));
     });
 
     [Fact]
@@ -150,10 +154,14 @@ public class OfferPlayTests
     [Fact]
     public void ABatchOpensOneByOneAndWaitsForASlowStore() => Sandbox.Run(() =>
     {
-        using PlaySession game = Start(null, 0, """
-            services { "store": { "connect": { "delay": 35 } } }
-            remote OfferPopupRules { "IsEnabled": true, "NonPayingUserOrderData": { "OfferPriority": ["Offer_ExplorerBundle", "Offer_NoAds", "Offer_StarterBundle"], "OpeningData": [{ "SubsequentPopupAmount": 3, "LevelsRepeatCount": 1 }] } }
+        using var game = new PlaySession();
+        game.Services("""{ "store": { "connect": { "delay": 35 } } }""");
+        game.Remote("OfferPopupRules", """
+            { "IsEnabled": true, "NonPayingUserOrderData": {
+              "OfferPriority": ["Offer_ExplorerBundle", "Offer_NoAds", "Offer_StarterBundle"],
+              "OpeningData": [{ "SubsequentPopupAmount": 3, "LevelsRepeatCount": 1 }] } }
             """);
+        game.Until("Level 1");
         Assert.Null(OpenOffer);
         game.Until("Explorer Bundle");
         Assert.Equal(["Offer_ExplorerBundle"], CloseAll(game));

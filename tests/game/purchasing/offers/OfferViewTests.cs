@@ -102,7 +102,9 @@ public class OfferViewTests
             """);
         root.Get<OfferRewardController>()!.Initialize([.. Offer("A").Rewards, .. Offer("A").Rewards, new RewardAmount(default, 1)]);
 
-        Assert.Equal([(0, true), (2, false), (1, false)], root.Children.Select(list => (list.Children.Count, list.Get<LayoutElement>()!.IgnoreLayout)));
+        Assert.Equal(
+            [(0, true), (2, false), (1, false)],
+            root.Children.Select(list => (list.Children.Count, list.Get<LayoutElement>()!.IgnoreLayout)));
     });
 
     private static void Place(string offer, int locations, int priority, int minLevelIndex) => Apply<AOfferDefinition>(offer, $$"""

@@ -170,7 +170,7 @@ public sealed class PopupAvailabilitySystem : IPopupAvailabilitySystem
                 offers.Add(found.Offer);
                 (start, searchCount) = GetNextPrioritySearchStartAndCount(start, searchCount, position);
             }
-            else if (!(slot < subscriptionSlot))
+            else if (subscriptionSlot == null || slot > subscriptionSlot)
             {
                 break;
             }

@@ -101,8 +101,3 @@ public sealed class OfferConditionSystem : IOfferConditionSystem
         }
     }
 }
-
-public sealed class OfferConditionSystemCreator : ASystemCreator
-{
-    protected override ISystem CreateSystem() => new OfferConditionSystem();
-}

@@ -49,8 +49,3 @@ public sealed class ConfiguredOfferSystem : DisplayOfferPopupSystem
         return entry.OfferId.Resolve()?.IsAlreadyPurchased() == false && !_shownOfferIDsThisLevel.Contains(entry.OfferId);
     }
 }
-
-public sealed class ConfiguredOfferSystemCreator : ASystemCreator<OfferConfigData>
-{
-    protected override ISystem CreateSystem(OfferConfigData config) => new ConfiguredOfferSystem(config);
-}

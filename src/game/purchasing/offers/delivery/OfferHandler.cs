@@ -28,7 +28,8 @@ public sealed class OfferHandler : AModule
 
     private static List<int> OwedOffers => SaveGameSystem.Data.owedOffers;
 
-    public static bool IsNonConsumableRewarded(AOfferDefinition offer) => SaveGameSystem.Data.rewardedNonConsumableOffers.Contains(offer.Id);
+    public static bool IsNonConsumableRewarded(AOfferDefinition offer) =>
+        SaveGameSystem.Data.rewardedNonConsumableOffers.Contains(offer.Id);
 
     public static void CompleteOfferPurchase(AOfferDefinition offer, bool isRestored)
     {
@@ -129,6 +130,7 @@ public sealed class OfferHandler : AModule
             return;
         }
 
+        // Another feature's purchase is only booked, and reaches the file with that feature's delivery.
         SaveGameSystem.Data.bookedOrders.Add(entry);
         if (isAwaited && requested == null)
         {

@@ -69,9 +69,3 @@ public class DisplayOfferPopupSystem : IDisplayOfferPopupSystem
         return offer != null && offer.TryGetExtension(out extension);
     }
 }
-
-/// <summary>For a module list without <see cref="OfferPopupModule"/>.</summary>
-public sealed class DisplayOfferPopupSystemCreator : ASystemCreator
-{
-    protected override ISystem CreateSystem() => new DisplayOfferPopupSystem();
-}

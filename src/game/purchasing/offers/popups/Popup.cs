@@ -1,4 +1,4 @@
-#pragma warning disable CA1050 // Content knows it by its bare name.
+#pragma warning disable CA1050
 
 /// <summary>Makes its object pop when a control or an animation calls it.</summary>
 public sealed class Popup : Component

@@ -54,7 +54,8 @@ public sealed class SideHUDButtonAnimation : Component
     }
 
     public Tween GetButtonTween(SideHUDButton button, float targetScale, Ease ease, Action? onComplete) =>
-        Tween.To(button.Scale, targetScale, animationConfig.showHideDuration, button.SetScale, button).WithEase(ease).OnComplete(onComplete);
+        Tween.To(button.Scale, targetScale, animationConfig.showHideDuration, button.SetScale, button)
+            .WithEase(ease).OnComplete(onComplete);
 
     private void PlayButtonAnimation(SideHUDButton button, float targetScale, Ease ease, bool skipAnimation, Action? onComplete)
     {
