@@ -132,6 +132,17 @@ public class OfferPlayTests
     });
 
     [Fact]
+    public void ADisabledOfferStopsRunningAtTheNextFetch() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(null, SideButtonLevel);
+        Apply<AOfferDefinition>("Offer_SnackPack", """{ "isEnabled": false }""");
+        game.Until("Snacks");
+
+        Korvel.KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched!(null);
+        game.Play("gone Snacks\nuntil Starter");
+    });
+
+    [Fact]
     public void TheShippedRulesArePolite() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(null, 0);

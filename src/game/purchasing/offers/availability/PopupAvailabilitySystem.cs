@@ -113,7 +113,8 @@ public sealed class PopupAvailabilitySystem : IPopupAvailabilitySystem
         }
 
         int start = saveData.LastShownAppLaunchOfferIndex;
-        if (TryGetNextActivePriorityOffer(start, out PopupOffer? found, out int position, Order.Offers.Count, next => next.Offer.Id == offer)
+        int count = Order.Offers.Count;
+        if (TryGetNextActivePriorityOffer(start, out PopupOffer? found, out int position, count, next => next.Offer.Id == offer)
             && found.Extension.PopsAt(EPopLocation.AppLaunch))
         {
             saveData.LastShownAppLaunchOfferIndex = position;

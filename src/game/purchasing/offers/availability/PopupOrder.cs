@@ -2,7 +2,7 @@ using Korvel.Core;
 
 namespace Korvel.OfferPopups;
 
-/// <summary>The priority list and the schedule of one group of players, and from them the level at which each offer first pops up.</summary>
+/// <summary>One group of players' priority list and schedule, and from them the level at which each offer first pops up.</summary>
 public sealed class PopupOrder
 {
     private readonly List<DefinitionId> _offerPriorityList;
