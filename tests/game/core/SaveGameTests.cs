@@ -28,6 +28,21 @@ public class SaveGameTests
     });
 
     [Fact]
+    public void ChangesSavedAsOneReachTheFileTogether() => Sandbox.Run(() =>
+    {
+        using TestRun run = Start();
+        SaveGameSystem.SaveAsOne(() =>
+        {
+            SaveGameSystem.Data.Coins = 3;
+            SaveGameSystem.Save();
+            SaveGameSystem.Load();
+            Assert.False(File.Exists(SavePath("data.bin")));
+        });
+
+        Assert.Equal(3, Persistent.LoadFile(SavePath("data.bin"))!.Coins);
+    });
+
+    [Fact]
     public void TheReleaseFileIsAStreamThatAnotherReaderUnderstands() => Sandbox.Run(() =>
     {
         using TestRun run = Start();

@@ -66,10 +66,10 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         }
     }
 
-    /// <summary>Reads the file again; changes that were not saved are lost.</summary>
+    /// <summary>Reads the file again; changes that were not saved are lost. Within <see cref="SaveAsOne"/> it does nothing.</summary>
     public static void Load()
     {
-        if (LoadedData != null)
+        if (_writeHolds == 0 && LoadedData != null)
         {
             Instance.LoadRecord();
         }

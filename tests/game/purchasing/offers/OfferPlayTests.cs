@@ -6,6 +6,7 @@ using Korvel.Tracking;
 using Korvel.UI;
 using Plumfall.Playtest;
 using Plumfall.Tests.Analytics;
+using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
 using static Plumfall.Tests.Game.Purchasing.OfferBench;
@@ -18,7 +19,9 @@ public class OfferPlayTests
     private const int SnackFood = 5;
     private const int SideButtonLevel = 15;
 
-    private static int Food => SaveGameSystem.Data.FeedTheCat_CurrentFoodCount;
+    /// <summary>The saved food bags, less those that the kitten's story starts with.</summary>
+    private static int Food => SaveGameSystem.Data.FeedTheKitty_CurrentBagCount
+        - (SaveGameSystem.Data.FeedTheKitty_FlowState > 0 ? FeedTheKitty_System.Instance.InitialBagCount : 0);
 
     private static string? OpenOffer => Scenes.Find<OfferPopup>()?.Offer.Value?.Name;
 
