@@ -133,8 +133,20 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         ["at", _, _, "facing", _] => () => Condition(target, words[..3])() && Condition(target, words[3..])(),
         ["on"] => () => target.IsActiveInHierarchy,
         ["off"] => () => !target.IsActiveInHierarchy,
-        _ => throw new PlaytestException("After 'until NAME' write: at X Z, facing YAW, at X Z facing YAW, on or off."),
+        ["off", "for", string seconds] => OffFor(target, Number(seconds)),
+        _ => throw new PlaytestException("After 'until NAME' write: at X Z, facing YAW, at X Z facing YAW, on, off or off for SECONDS."),
     };
+
+    /// <summary>Counts only from a moment at which the object was seen on, so that it finds the start of a pause.</summary>
+    private static Func<bool> OffFor(SceneObject target, float seconds)
+    {
+        double lastOn = double.PositiveInfinity;
+        return () =>
+        {
+            lastOn = target.IsActiveInHierarchy ? Time.RealElapsed : lastOn;
+            return Time.RealElapsed - lastOn >= seconds;
+        };
+    }
 
     private SceneObject Find(string path) =>
         Cat.Owner.Scene.Roots.SelectMany(Descendants).FirstOrDefault(candidate => $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal))
