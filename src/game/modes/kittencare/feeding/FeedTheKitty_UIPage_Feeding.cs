@@ -161,10 +161,18 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
 
     private void HandleHappinessChanged(float newValue, float oldValue)
     {
-        if (!_isKittyInEatingProgress)
+        if (_isKittyInEatingProgress)
         {
-            UpdateExclamationMark();
-            UpdateHappiness();
+            return;
+        }
+
+        UpdateExclamationMark();
+        UpdateHappiness();
+
+        // A full kitten gets hungry again while the page is open.
+        if (disabledFeedObject.IsActive && !Database.IsFull)
+        {
+            SetButtons();
         }
     }
 
