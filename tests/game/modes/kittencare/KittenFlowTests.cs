@@ -44,16 +44,16 @@ public class KittenFlowTests
     [Fact]
     public void ALateStarterIsLedToTheCageAndThePageNamesTheMovedLevel() => Sandbox.Run(() =>
     {
-        using PlaySession game = AtLevel(29);
-        Assert.Equal((31, 5), (Kitten.KittyRescueLevelNum, Kitten.CurrentBagCount));
-        game.Play("tap Kitten\nuntil *in level 31.*\ntap Next");
+        using PlaySession game = AtLevel(20);
+        Assert.Equal((22, 5), (Kitten.KittyRescueLevelNum, Kitten.CurrentBagCount));
+        game.Play("tap Kitten\nuntil *in level 22.*\ntap Next");
 
-        // The one-time check for older saves plans it anew; 32 is a multiple of 4, and then the rescue is always the next level.
-        game.LoadLevel(30);
+        // The one-time check for older saves plans the rescue anew, for the next level.
+        game.LoadLevel(21);
         Assert.False(GameController.Instance.IsCurrentLevelTheKittyRescueLevel);
-        game.Play("until Level 32\ntap Kitten\nuntil *in level 32.*\ntap Next");
+        game.Play("until Level 23\ntap Kitten\nuntil *in level 23.*\ntap Next");
 
-        game.LoadLevel(31);
+        game.LoadLevel(22);
         Assert.NotNull(Scenes.Find<KittyCage>());
         GameController.Instance.LevelSkipCheatButtonClicked();
         game.Play("until RESCUED!\ntap Continue\nuntil HelpKitten");
