@@ -22,7 +22,8 @@ public sealed partial class LevelController
             Kitten.SetIsUpgradeUserCondition(true, true);
         }
 
-        if (KittenCare.IsActive && Kitten.FlowState == EFeedTheKittyFlowState.None && levelIndex + 1 >= KittenCare.KittyOnboardingButtonSceneNum)
+        bool isUnmet = KittenCare.IsActive && Kitten.FlowState == EFeedTheKittyFlowState.None;
+        if (isUnmet && levelIndex + 1 >= KittenCare.KittyOnboardingButtonSceneNum)
         {
             StartTrappedKitty(levelIndex);
         }

@@ -137,8 +137,10 @@ public class KittenFlowTests
         using var run = new TestRun();
         var parameter = new KittyCareRemoteConfigParameter();
         parameter.SetValue("{}");
-        Assert.Equal("""{"IsCareBundleBundleActive":false,"KittyRescueLevel":0,"OnboardingButtonLevel":0}""", parameter.GetValue().ToJson());
+        Assert.Equal("""{"IsCareBundleBundleActive":false,"KittyRescueLevel":0,"OnboardingButtonLevel":0}""",
+            parameter.GetValue().ToJson());
         parameter.SetValue("kitten");
-        Assert.Equal("""{"IsCareBundleBundleActive":false,"KittyRescueLevel":11,"OnboardingButtonLevel":6}""", parameter.GetValue().ToJson());
+        Assert.Equal("""{"IsCareBundleBundleActive":false,"KittyRescueLevel":11,"OnboardingButtonLevel":6}""",
+            parameter.GetValue().ToJson());
     }
 }

@@ -10,7 +10,8 @@ internal static class KittenGame
 {
     public const int RescueIndex = 10;
 
-    public static readonly string[] WayToTheCage = ["go 3 -6.2", "until Lookout facing 290", "go 3 -4", "go -3 -4", "go -3 0", "go -2.4 0.8"];
+    public static readonly string[] WayToTheCage =
+        ["go 3 -6.2", "until Lookout facing 290", "go 3 -4", "go -3 -4", "go -3 0", "go -2.4 0.8"];
 
     public static FeedTheKittyDatabase Kitten => FeedTheKittyDatabase.Instance;
 

@@ -148,7 +148,8 @@ public class KittenRoomTests
             Animator: { set: { states: { Hidden: {}, FeedIdle: {}, HiddenToFeedIdle: {}, FeedIdleToHidden: {} } } }
             FeetTheCat_CatFoodParticleCollection: { catFoodParticles: [A, B, C] }
             FeedTheCat_UI_CatFoodBag:
-              { animator: ., catFoodParticleCollection: ., catFoodParticleSpawnPoint: ., catFoodParticlesParent: ., catFoodSfx: SFX_CatFoodPour }
+              { animator: ., catFoodParticleCollection: ., catFoodParticleSpawnPoint: ., catFoodParticlesParent: .,
+                catFoodSfx: SFX_CatFoodPour }
             children:
               A: &piece { rect: { size: 8 }, Body2D: {}, FeedTheCat_CatFoodParticle: { rigidbody2D: . } }
               B: *piece
