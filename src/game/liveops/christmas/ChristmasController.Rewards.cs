@@ -76,7 +76,7 @@ public sealed partial class ChristmasController
         }
 
         Save.isChristmasRewardsAutoClaimed = true;
-        foreach (ChristmasMilestone milestone in Milestones.Where(milestone => milestone is { IsPassed: true, IsFreeRewardAvailable: true }))
+        foreach (ChristmasMilestone milestone in Milestones.Where(each => each.IsPassed && each.IsFreeRewardAvailable))
         {
             GainReward(milestone.FreeReward.Resolve());
         }
@@ -108,8 +108,8 @@ public sealed partial class ChristmasController
             return;
         }
 
-        UIOfferRVPopup popup = UIOfferRVPopup.Instance.Show(new RVPopupData(premium, OfferPlacement, EventCategories.ChristmasPremiumReward));
-        popup.OnClose += AdditionalRewardPopupClosed;
+        var offer = new RVPopupData(premium, OfferPlacement, EventCategories.ChristmasPremiumReward);
+        UIOfferRVPopup.Instance.Show(offer).OnClose += AdditionalRewardPopupClosed;
     }
 
     private void AdditionalRewardPopupClosed(RVPopupCallback result)

@@ -57,7 +57,8 @@ public sealed partial class ChristmasController : Component, IMilestoneProvider,
         ChristmasEvents.OnChristmasControllerInitialize += callback;
     }
 
-    public static void RemoveInitializeListener(Action<ChristmasController> callback) => ChristmasEvents.OnChristmasControllerInitialize -= callback;
+    public static void RemoveInitializeListener(Action<ChristmasController> callback) =>
+        ChristmasEvents.OnChristmasControllerInitialize -= callback;
 
     public string GetOnboardingSceneName() => OnboardingSceneName;
 

@@ -13,7 +13,8 @@ public sealed class ChristmasEventTests
 {
     private static int FoodBags => FeedTheKittyDatabase.Instance.CurrentBagCount;
 
-    private static bool HasWinterBackdrop => GameController.Instance.UiManager.uiGroup_SkinProgress.Owner.Find("Backdrop/EventBg")!.IsActive;
+    private static bool HasWinterBackdrop =>
+        GameController.Instance.UiManager.uiGroup_SkinProgress.Owner.Find("Backdrop/EventBg")!.IsActive;
 
     [Fact]
     public void OutsideTheWindowNothingShowsAndAWindowThatOpensLaterKeepsTheScore() => Sandbox.Run(() =>

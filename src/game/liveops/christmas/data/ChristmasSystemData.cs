@@ -23,7 +23,8 @@ public sealed class ChristmasSystemData : ALiveEventSystemData
         }
 
         base.ApplyConfig(data);
-        DebugLog.Info(FormattableString.Invariant($"Updated {nameof(ChristmasSystemData)}: Active={IsFeatureEnabled}, {StartTime} to {FinishTime}"));
+        DebugLog.Info(FormattableString.Invariant(
+            $"Updated {nameof(ChristmasSystemData)}: Active={IsFeatureEnabled}, {StartTime} to {FinishTime}"));
     }
 
     public void UpdateSystemState(ESystemState state)

@@ -51,7 +51,8 @@ public sealed class ChristmasProgressBarView : Component
     public void HandleOrnamentProgressionUpdate(int current, int required) =>
         fillImage.TweenFill(required <= 0 ? 0 : Math.Clamp(current, 0, required) / (float)required, FillSeconds);
 
-    public void HandleOrnamentCollect(bool isBoosterActive) => StartRoutine(PlayBursts(isBoosterActive ? OrnamentBooster.BoosterMultiplier : 1));
+    public void HandleOrnamentCollect(bool isBoosterActive) =>
+        StartRoutine(PlayBursts(isBoosterActive ? OrnamentBooster.BoosterMultiplier : 1));
 
     protected override void OnCreated()
     {

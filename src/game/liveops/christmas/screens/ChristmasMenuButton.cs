@@ -46,7 +46,8 @@ public sealed class ChristmasMenuButton : Component
 
         // Only the tutorial's closing ends a pause, so without the tutorial the first ornaments must not wait for it.
         SaveFileData save = SaveGameSystem.Data;
-        ChristmasTreeController.Instance.ShowTree(save.christmasEventScore, save.christmasEventViewedScore == 0 && treeScreen.IsTutorialOpen);
+        bool pauseUpdate = save.christmasEventViewedScore == 0 && treeScreen.IsTutorialOpen;
+        ChristmasTreeController.Instance.ShowTree(save.christmasEventScore, pauseUpdate);
     }
 
     protected override void OnCreated()

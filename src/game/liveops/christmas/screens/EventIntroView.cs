@@ -13,7 +13,8 @@ public sealed class EventIntroView : Component
     {
         Owner.SetActive(true);
         _countDownTimerRoutine?.Stop();
-        _countDownTimerRoutine = StartRoutine(ChristmasCountdown.Run(countDownTimerText, ChristmasController.Instance.GetRemainingTime(), Hide));
+        TimeSpan leftTime = ChristmasController.Instance.GetRemainingTime();
+        _countDownTimerRoutine = StartRoutine(ChristmasCountdown.Run(countDownTimerText, leftTime, Hide));
     }
 
     public void Hide() => Owner.SetActive(false);

@@ -22,6 +22,7 @@ public sealed class AnimationTimingConfig
     public AnimationTiming GetFactoredDurations(int milestoneUnlocks, int segmentUnlocks)
     {
         float factor = GetUnlockSpeedFactor(milestoneUnlocks, segmentUnlocks);
-        return new AnimationTiming(startDelay, ornamentUnlockDuration * factor, segmentUnlockDuration * factor, cameraSegmentSnapDuration * factor);
+        return new AnimationTiming(
+            startDelay, ornamentUnlockDuration * factor, segmentUnlockDuration * factor, cameraSegmentSnapDuration * factor);
     }
 }

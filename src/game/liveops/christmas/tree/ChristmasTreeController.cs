@@ -109,7 +109,7 @@ public sealed class ChristmasTreeController : SingletonBehaviour<ChristmasTreeCo
     public ChristmasTreeSegment? GetSegment(int ornamentIndex) =>
         Array.Find(segments, segment => segment.StartIndex <= ornamentIndex && ornamentIndex <= segment.EndIndex);
 
-    /// <summary>The one-based position of the first segment that is still locked. Only its differences matter, for the time budget.</summary>
+    /// <summary>The one-based position of the first segment that is still locked. The time budget uses its differences.</summary>
     public int GetUnlockedSegments(int progressIndex)
     {
         if (progressIndex == 0)

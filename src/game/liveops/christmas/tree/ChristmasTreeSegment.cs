@@ -41,7 +41,10 @@ public sealed class ChristmasTreeSegment : Component
         (invertDirection ? Enumerable.Reverse(ornaments) : ornaments).Where(slot => slot.Owner.IsActive);
 
     public void Initialize(
-        int milestoneIndex, ITreeOrnamentProvider ornamentProvider, IMilestoneProvider milestoneProvider, IChristmasRewardHandler rewardHandler)
+        int milestoneIndex,
+        ITreeOrnamentProvider ornamentProvider,
+        IMilestoneProvider milestoneProvider,
+        IChristmasRewardHandler rewardHandler)
     {
         _milestoneIndex = milestoneIndex;
         _ornamentProvider = ornamentProvider;
