@@ -8,6 +8,9 @@ public sealed class LocalizeText : Component
 
     public event Action<Label>? OnTextUpdate;
 
+    /// <summary>For setting its variables.</summary>
+    public LocalizedString? LocalizedString => localizedString;
+
     protected override void OnEnabled() => RegisterChangeHandler();
 
     protected override void OnDisabled() => ClearChangeHandler();

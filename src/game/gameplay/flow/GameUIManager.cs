@@ -15,4 +15,5 @@ public sealed class GameUIManager : Component
     [Authored] public UIGroup_LevelFail uiGroup_NormalLevelFail = null!;
     [Authored] public SceneObject obj_OnboardingFingerMove = null!;
     [Authored] public SceneObject obj_EntranceHUDRoot = null!;
+    [Authored] public Button btn_SkinMenu = null!;
 }
