@@ -1,6 +1,7 @@
 using Korvel.Notifiers;
 using Plumfall.Playtest;
 using Quenmoor;
+using Quenmoor.ChristmasSystem;
 using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 using Quenmoor.Objects.Player;
@@ -20,6 +21,16 @@ public class KittenFlowTests
     [InlineData(0.9501f, EFeedTheCat_AvatarState.VeryHappy)]
     public void EachBoundBelongsToTheLowerMood(float happiness, EFeedTheCat_AvatarState mood) =>
         Assert.Equal(mood, FeedTheKittyDatabase.GetAvatarStateFromRatio(happiness));
+
+    [Fact]
+    public void ClosingTheChristmasScreenShowsNoKittenThatWasNeverMet() => Sandbox.Run(() =>
+    {
+        using PlaySession game = AtLevel(4);
+        ChristmasEvents.RaiseMainMenuButtonHide();
+        Assert.False(FeedTheKitty_UIManager.Instance.uiPage_Main.Owner.IsActive);
+        game.LoadLevel(5);
+        game.Until("Kitten");
+    });
 
     [Fact]
     public void TheFreedKittenFollowsTheCatRoundAWall() => Sandbox.Run(() =>
