@@ -8,17 +8,17 @@ public abstract class ASkinDealView : Component
     [Authored] private Label timerText = null!;
     private long _shownSeconds = -1;
 
-    protected SkinDealSystem CosmeticDealSystem { get; private set; } = null!;
+    private protected SkinDealSystem cosmeticDealSystem = null!;
 
     protected abstract void ShowOffer();
 
     protected override void OnCreated()
     {
-        CosmeticDealSystem = Scenes.Find<SkinDealSystem>()!;
-        CosmeticDealSystem.OnOfferChanged += ShowOffer;
+        cosmeticDealSystem = Scenes.Find<SkinDealSystem>()!;
+        cosmeticDealSystem.OnOfferChanged += ShowOffer;
     }
 
-    protected override void OnDestroying() => CosmeticDealSystem.OnOfferChanged -= ShowOffer;
+    protected override void OnDestroying() => cosmeticDealSystem.OnOfferChanged -= ShowOffer;
 
     protected override void OnEnabled() => WriteCountdown();
 
@@ -26,7 +26,7 @@ public abstract class ASkinDealView : Component
 
     private void WriteCountdown()
     {
-        long seconds = (long)CosmeticDealSystem.RemainingOfferTime.TotalSeconds;
+        long seconds = (long)cosmeticDealSystem.RemainingOfferTime.TotalSeconds;
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;

@@ -15,5 +15,5 @@ public sealed class SkinDealButtonView : ASkinDealView
         ShowOffer();
     }
 
-    protected override void ShowOffer() => Owner.SetActive(CosmeticDealSystem.HasOffer);
+    protected override void ShowOffer() => Owner.SetActive(cosmeticDealSystem.HasOffer);
 }

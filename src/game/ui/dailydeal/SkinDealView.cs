@@ -8,7 +8,7 @@ public sealed class SkinDealView : ASkinDealView
     protected override void OnCreated()
     {
         base.OnCreated();
-        claimButton.OnClick.Add(CosmeticDealSystem.TryClaimOffer);
+        claimButton.OnClick.Add(cosmeticDealSystem.TryClaimOffer);
     }
 
     protected override void OnFirstFrame() => ShowOffer();
@@ -16,13 +16,13 @@ public sealed class SkinDealView : ASkinDealView
     protected override void OnFrame()
     {
         base.OnFrame();
-        claimButton.Interactable = CosmeticDealSystem.HasOffer;
+        claimButton.Interactable = cosmeticDealSystem.HasOffer;
     }
 
     protected override void ShowOffer()
     {
-        bool hasOffer = CosmeticDealSystem.HasOffer;
+        bool hasOffer = cosmeticDealSystem.HasOffer;
         Owner.SetActive(hasOffer);
-        CosmeticDealSystem.ShowPreview(hasOffer);
+        cosmeticDealSystem.ShowPreview(hasOffer);
     }
 }
