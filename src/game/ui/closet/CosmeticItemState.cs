@@ -7,6 +7,7 @@ public readonly record struct CosmeticItemState(bool isEquipped, bool isSelected
 
     public bool IsEquippable => !isEquipped && !isLocked;
 
-    public CosmeticItemState Copy(bool? equipped = null, bool? selected = null, bool? locked = null, LevelRequirement? requirement = null) =>
+    public CosmeticItemState Copy(
+        bool? equipped = null, bool? selected = null, bool? locked = null, LevelRequirement? requirement = null) =>
         new(equipped ?? isEquipped, selected ?? isSelected, locked ?? isLocked, requirement ?? levelRequirement);
 }
