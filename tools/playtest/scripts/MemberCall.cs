@@ -5,7 +5,8 @@ namespace Plumfall.Playtest;
 
 /// <summary>
 /// Calls a method, or reads or sets a property, that nothing in the shipped game reaches. The member is static, or belongs
-/// to the first component of its type or to the type's static <c>Instance</c>. Arguments are written as in content.
+/// to the first component of its type, to the type's static <c>Instance</c> or to what a component holds in a property of
+/// that type. Arguments are written as in content.
 /// </summary>
 internal static class MemberCall
 {
@@ -49,7 +50,14 @@ internal static class MemberCall
         Scenes.FindAll<Component>(includeInactive: true).Find(type.IsInstanceOfType)
         ?? type.GetProperty("Instance", Any)?.GetValue(null)
         ?? type.GetField("Instance", Any)?.GetValue(null)
+        ?? FindHeld(type)
         ?? throw new PlaytestException($"The running game has no {type.Name}.");
+
+    private static object? FindHeld(Type type) =>
+        (from component in Scenes.FindAll<Component>()
+         from property in component.GetType().GetProperties()
+         where property.PropertyType == type
+         select property.GetValue(component)).FirstOrDefault();
 
     private static object? Read(string text, ParameterInfo parameter) =>
         parameter.ParameterType == typeof(string)

@@ -163,6 +163,7 @@ public sealed partial class Player : Component
                 break;
             case EPlayerState.Caught:
                 PlayAnim(EPlayerAnimationName.Catched);
+                DropBridgeTiles();
                 break;
             case EPlayerState.Electrocuted:
                 PlayAnim(EPlayerAnimationName.Electrized);

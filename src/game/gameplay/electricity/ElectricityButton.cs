@@ -1,9 +1,10 @@
 using Korvel.Audio;
 using Korvel.Core;
+using Quenmoor.ChallengeLevels;
 
 namespace Quenmoor.Traps;
 
-/// <summary>Toggles the electric floors whenever something steps on it or a bullet hits it.</summary>
+/// <summary>Toggles the electric floors of its level or challenge room whenever something steps on it or a bullet hits it.</summary>
 public sealed class ElectricityButton : Component
 {
     private static readonly Vector3 ReleasedCapPosition = new(0, 0.12f, 0);
@@ -46,7 +47,8 @@ public sealed class ElectricityButton : Component
         Event_OnButtonSwitch?.Invoke();
     }
 
-    protected override void OnCreated() => _sceneElectricities = [.. Scenes.FindAll<Electricity>()];
+    protected override void OnCreated() =>
+        _sceneElectricities = [.. Owner.GetInParents<CLRoom>()?.Owner.GetAllInChildren<Electricity>() ?? Scenes.FindAll<Electricity>()];
 
     protected override void OnFirstFrame()
     {

@@ -151,6 +151,7 @@ public sealed partial class GameController : Component
         _trackingDataProvider = new TrackingDataProvider(this);
         SystemProvider.Get<ITrackingSystem>()?.SetTrackingDataProvider(_trackingDataProvider);
         GameControllerEvents.OnNormalLevelFailureDetected += HandleNormalLevelFailed;
+        GameControllerEvents.OnChallengeLevelFailureDetected += HandleChallengeLevelFailed;
         LevelEvents.OnCurrentSceneLoaded += _ => CurrentLevelType = ELevelType.Normal;
         LevelEvents.OnCurrentLoadRequested += BookLoadRequest;
     }
@@ -181,6 +182,7 @@ public sealed partial class GameController : Component
             DebugLog.Error("BackCompatibilityController is not found in the base scene!");
         }
 
+        CreateChallengeLevelController();
         LevelManager = LevelManagerUtility.LevelManager ?? throw new InvalidOperationException("No level-manager module has run.");
         ApplySelectedLevelCollections();
         NormalLevelController.Init();

@@ -7,8 +7,8 @@ public sealed class Room : Component
     /// <summary>A wall one cell in size, centred on its cell; its boxes and colliders are lengthened to fit.</summary>
     [Authored] private Template _wall = null!;
 
-    /// <summary>Like a wall; it goes round the outside of the map, behind the exit.</summary>
-    [Authored] private Template _fence = null!;
+    /// <summary>Like a wall; it goes round the outside of the map, behind the exit. A room that leads on to another has none.</summary>
+    [Authored] private Template? _fence;
 
     /// <summary>A quad whose picture covers <see cref="_floorTileSize"/> units and repeats.</summary>
     [Authored] private Template _floor = null!;
@@ -37,9 +37,9 @@ public sealed class Room : Component
             Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
         }
 
-        foreach (Rect side in FenceSides())
+        foreach (Rect side in _fence == null ? [] : FenceSides())
         {
-            Place(_fence, Owner, side, fence => Lengthen(fence, side));
+            Place(_fence!, Owner, side, fence => Lengthen(fence, side));
         }
 
         foreach ((char mark, Vector3 position) in Map.Cells)
