@@ -24,6 +24,9 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
     private bool _isHolding;
     private string? _stuckAt;
 
+    // The room whose route is followed, in a level of several: its steps' places and names are its own.
+    private SceneObject? _room;
+
     private static Player Cat => Player.Instance;
 
     private static bool IsRunning => GameController.Instance.IsAlive() && GameController.Instance.IsLevelRunningNormally;
@@ -32,11 +35,25 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
     public void Solve()
     {
         WaitForLevel();
-        LevelRoute route = Scenes.Find<LevelRoute>() ?? throw session.Failure("This level has no route.");
-        if (!Follow(route.Steps))
+        session.Frames();
+        List<LevelRoute> routes = [.. Scenes.FindAll<LevelRoute>()];
+        if (routes.Count == 0)
         {
-            throw session.Failure($"The route of {route.Owner.Scene} does not win; the cat is {Whereabouts()}.");
+            throw session.Failure("This level has no route.");
         }
+
+        if (!Follow(StepsFromCatsRoom(routes)))
+        {
+            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win; the cat is {Whereabouts()}.");
+        }
+    }
+
+    /// <summary>In a level of several rooms, follows the route of the one that the cat is in, up to its way out.</summary>
+    public void CrossRoom()
+    {
+        WaitForLevel();
+        session.Frames();
+        Follow(StepsOf(Scenes.FindAll<LevelRoute>().First(HoldsCat)));
     }
 
     /// <summary>Follows the steps until they or the level end, and says whether the level was won.</summary>
@@ -61,15 +78,28 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         return !IsRunning && Cat.IsAlive() && Cat.CurState == EPlayerState.Normal;
     }
 
+    private static bool HoldsCat(LevelRoute route) =>
+        route.Get<Room>()?.Map.MarkAt(route.Transform.ToLocalPoint(Cat.Transform.Position)) != RoomMap.Outside;
+
     private static string Whereabouts() =>
         Cat.IsAlive() ? FormattableString.Invariant($"{Cat.CurState} at {Cat.Transform.Position.X:F1} {Cat.Transform.Position.Z:F1}") : "gone";
 
     private static float Number(string text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : throw new PlaytestException($"'{text}' is no number.");
 
-    private static Vector3 Point(string x, string z) => new(Number(x), 0, Number(z));
+    private static Vector3 Direction(string x, string z) => new(Number(x), 0, Number(z));
 
     private static Vector3 WayTo(Vector3 point) => (point - Cat.Transform.Position).Flat();
+
+    private Vector3 Point(string x, string z) => Direction(x, z) + (_room?.Transform.Position ?? Vector3.Zero);
+
+    private IEnumerable<string> StepsFromCatsRoom(List<LevelRoute> routes) => routes.Skip(routes.FindIndex(HoldsCat)).SelectMany(StepsOf);
+
+    private List<string> StepsOf(LevelRoute route)
+    {
+        _room = route.Owner.Parent;
+        return route.Steps;
+    }
 
     private void WaitForLevel() => session.Until(() => IsRunning && Cat.IsAlive(), what: "a running level");
 
@@ -81,7 +111,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
                 Go(Point(x, z), step);
                 break;
             case ["push", string x, string z, string seconds]:
-                Push(Point(x, z).Normalized(), Number(seconds), step);
+                Push(Direction(x, z).Normalized(), Number(seconds), step);
                 break;
             case ["aim", string x, string z, string seconds]:
                 Aim(Point(x, z), Number(seconds), step);
@@ -126,7 +156,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         return () => Time.RealElapsed >= end;
     }
 
-    private static Func<bool> Condition(SceneObject target, string[] words) => words switch
+    private Func<bool> Condition(SceneObject target, string[] words) => words switch
     {
         ["at", string x, string z] => () => (target.Transform.Position - Point(x, z)).Flat().Length() < NearEnough,
         ["facing", string yaw] => () => MathF.Abs(Maths.DeltaAngle(target.Transform.Angles.Y, Number(yaw))) < FacingTolerance,
@@ -149,7 +179,8 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
     }
 
     private SceneObject Find(string path) =>
-        Cat.Owner.Scene.Roots.SelectMany(Descendants).FirstOrDefault(candidate => $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal))
+        (_room == null ? Cat.Owner.Scene.Roots : [_room]).SelectMany(Descendants)
+            .FirstOrDefault(candidate => $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal))
         ?? throw session.Failure($"The level has no object '{path}'.");
 
     private static IEnumerable<SceneObject> Descendants(SceneObject top) => top.Children.SelectMany(Descendants).Prepend(top);

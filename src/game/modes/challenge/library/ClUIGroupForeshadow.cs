@@ -11,7 +11,7 @@ public sealed class ClUIGroupForeshadow : UIGroup
     [Authored] private Button unlockButton = null!;
     [Authored] private Button notNowButton = null!;
 
-    public void SetLevelText(int level) => levelTextLocalizeEvent.Key?.Set(LevelVariable, level);
+    public void SetLevelText(int level) => levelTextLocalizeEvent.SetVariable(LevelVariable, level);
 
     protected override void OnCreated()
     {

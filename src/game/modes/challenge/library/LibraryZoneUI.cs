@@ -30,9 +30,9 @@ public sealed class LibraryZoneUI : Component
     {
         ZoneIndex = index;
         int unlockLevel = GameController.Instance.ChallengeLevelController.GetZoneUnlockLevel(data.baseData.zoneUnlockLevel);
-        lockedZoneIndexLocalizeEvent.Key?.Set(ZoneNumberVariable, index + 1);
-        unlockedZoneIndexLocalizeEvent.Key?.Set(ZoneNumberVariable, index + 1);
-        lockedZoneUnlockLocalizeEvent.Key?.Set(LevelToBeatVariable, unlockLevel - 1);
+        lockedZoneIndexLocalizeEvent.SetVariable(ZoneNumberVariable, index + 1);
+        unlockedZoneIndexLocalizeEvent.SetVariable(ZoneNumberVariable, index + 1);
+        lockedZoneUnlockLocalizeEvent.SetVariable(LevelToBeatVariable, unlockLevel - 1);
         zoneCoverImage.Sprite = data.baseData.zoneCoverImage;
         unlockButton.OnClick.Add(() => AdsHelper.ShowRewardedVideo(UnlockPlacement, AnnounceUnlock));
         foreach ((LibraryLevelUI view, CLLevelBaseDataSO asset) in levels.Zip(data.baseData.levels))
