@@ -18,6 +18,7 @@ internal static class Steps
         ["type"] = (session, text) => session.Type(text),
         ["key"] = (session, name) => session.PressKey(KeyNamed(name)),
         ["solve"] = (session, _) => new Pilot(session).Solve(),
+        ["cross"] = (session, _) => new Pilot(session).CrossRoom(),
         ["steer"] = (session, steps) => new Pilot(session).Follow(Required(steps).Split(';')),
         ["onward"] = (session, _) => new Usher(session).ReachLevel(),
         ["screen"] = (session, _) => Console.WriteLine(session.Screen()),

@@ -80,6 +80,9 @@ public class Label : Graphic
 
     protected override Color DefaultColor => Style.Color;
 
+    /// <summary>Fills a "{NAME}" variable of the text that <see cref="Key"/> names.</summary>
+    public void SetVariable(string name, object value) => Key = Key?.Set(name, value);
+
     protected internal override void Draw(List<UiQuad> quads, UiQuad quad)
     {
         _isGrey = quad.Grayscale > 0;

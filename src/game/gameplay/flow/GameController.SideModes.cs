@@ -20,6 +20,11 @@ public sealed partial class GameController
     private void OnTargetTestGroupFound(int testGroup)
     {
         KorvelSDKBehaviour.OnTestGroupFound -= OnTargetTestGroupFound;
+        if (ChallengeLevelController.IsChallengeLevelsActive)
+        {
+            ChallengeLevelController.StartIt();
+        }
+
         FeedTheKitty_System.Instance.StartIt();
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class ChallengeLevelController
         Game.IsLevelRunningNormally = false;
         Game.UiManager.uiGroup_SkinProgress.CloseWithDefaultDelay();
         Game.UiManager.uiGroup_NormalLevelFail.CloseWithDefaultDelay();
+        Game.HideHalloweenSuccessPanel();
         if (IsLevelOnScreen)
         {
             UnloadCurrentLevelScene(false);

@@ -19,6 +19,7 @@ public sealed partial class ChallengeLevelController
         Game.IsLevelRunningNormally = false;
         AudioManager.Instance.StopAllSfxLoops();
         Player.Instance.OrNull()?.PlayerMovement.SetIsMovementAllowed(false);
+        Game.HalloweenController.TrackMissedPumpkins();
         Game.FinishChallengeLevelMode();
         UnloadCurrentLevelScene(false);
         Database.SetLevelSucceeded(CurrentZoneIndex, CurrentLevelIndex, finishTimeInSeconds: 0);

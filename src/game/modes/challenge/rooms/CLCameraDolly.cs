@@ -8,7 +8,7 @@ public sealed class CLCameraDolly : Component
     [Authored] private CLSceneController _scene = null!;
 
     // How far beyond this object, and at least how far beyond the first room's middle, the picture's middle lies.
-    [Authored] private float _lead = 3;
+    [Authored] private float _lead = 2;
     [Authored] private float _startLead = 1.5f;
 
     // The share of the way that is left after a second is e to the minus this.
