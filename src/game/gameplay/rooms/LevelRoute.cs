@@ -1,6 +1,6 @@
 namespace Quenmoor.Rooms;
 
-/// <summary>One way to win the level or cross one of its rooms, written down for the playtest tool; the game itself does not read it.</summary>
+/// <summary>One way to win the level or cross one of its rooms, written down for the playtest tool; the game does not read it.</summary>
 [ShortForm(nameof(Steps))]
 public sealed class LevelRoute : Component
 {

@@ -10,7 +10,7 @@ public sealed partial class ChallengeLevelController
 
     private CLMenuButton MenuButton => Screens.challengeLevelsMenuButtonScript;
 
-    /// <summary>The normal level at which a zone opens: the first at the stored start level, the others at their distance from it.</summary>
+    /// <summary>The normal level that opens a zone: the first opens at the stored start level, the others keep their distance.</summary>
     public int GetZoneUnlockLevel(int zoneUnlockLevel) =>
         zoneUnlockLevel + Saved.ChallengeLevel_StartLevelIndex - Database.GetZoneData(0).baseData.zoneUnlockLevel;
 

@@ -35,7 +35,8 @@ public sealed partial class ChallengeLevelController
     public void SetCatFailedInCurrentLevel(ELevelFailReason failReason, int catLevelFailImageIndex)
     {
         CL_UIGroup_LevelRevive screen = Screens.uiGroup_Revive;
-        screen.SetCatImage(failReason == ELevelFailReason.Electrocuted ? CL_UIGroup_LevelRevive.ShockedPicture : CL_UIGroup_LevelRevive.CagedPicture);
+        bool isShocked = failReason == ELevelFailReason.Electrocuted;
+        screen.SetCatImage(isShocked ? CL_UIGroup_LevelRevive.ShockedPicture : CL_UIGroup_LevelRevive.CagedPicture);
         Game.CallAfterRealTime(failReason.GetDelayForFailReason(), () =>
         {
             screen.InitMode(CurrentRoomIndex == 0 ? CL_UIGroup_LevelRevive.ButtonType.Retry : CL_UIGroup_LevelRevive.ButtonType.Revive);

@@ -53,7 +53,9 @@ public class ChallengeFlowTests
         db.SetLevelFailed(0, 3);
         SaveGameSystem.Load();
 
-        Assert.Equal([[2, 1, 0, 3], [0, 0, 0, 0]], Saved.ChallengeLevels_LiveData.Select(zone => zone.levels.Select(level => (int)level.state).ToArray()));
+        Assert.Equal(
+            [[2, 1, 0, 3], [0, 0, 0, 0]],
+            Saved.ChallengeLevels_LiveData.Select(zone => zone.levels.Select(level => (int)level.state).ToArray()));
         Assert.Equal([(0, 3), (1, 0), null], new[] { db.GetNextLevel(0, 2), db.GetNextLevel(0, 3), db.GetNextLevel(1, 3) });
         Assert.Equal((1, 2), db.GetLevelAtRunningIndex(db.GetRunningIndex(1, 2)));
         Assert.Equal([5, 15, 15], new[] { 4, 5, 14 }.Select(ChallengeLevelsDB.GetNextNumberEndingInFive));

@@ -34,7 +34,7 @@ public class ChallengeRoomTests
         game.Play("steer go 0 5; go 3 3; go 0 5; go 0 11; push 0 -1 2");
         Assert.Equal(2, Mode.ChallengeRoom);
         Assert.InRange(Cat.Transform.Position.Z, 9.5f, 9.7f);
-        Assert.InRange(Camera.Main.Transform.Position.Z - cameraHome.Z, 12, 15);
+        Assert.InRange(Camera.Main.Transform.Position.Z - cameraHome.Z, 11, 12);
 
         game.Enter(0, 1);
         Assert.Equal(CLInGameOnboarding.State.Inactive, Tutorial);

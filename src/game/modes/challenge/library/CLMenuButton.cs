@@ -19,7 +19,8 @@ public sealed class CLMenuButton : Component
     public void EnableLockedButton()
     {
         Show(lockedButton);
-        lockedText.Text = FormattableString.Invariant($"{Localization.Get(LevelTerm)} {SaveGameSystem.Data.ChallengeLevel_StartLevelIndex - 1}");
+        int levelToBeat = SaveGameSystem.Data.ChallengeLevel_StartLevelIndex - 1;
+        lockedText.Text = FormattableString.Invariant($"{Localization.Get(LevelTerm)} {levelToBeat}");
     }
 
     public void DisableButtons() => Show(null);

@@ -9,5 +9,6 @@ public sealed class CollectableMapPieceParent : Component
 
     protected override void OnCreated() => mapPiece.Owner.SetActive(false);
 
-    protected override void OnFirstFrame() => CallAfterRealTime(RevealDelay, () => mapPiece.Owner.SetActive(ChallengeLevelController.IsActive));
+    protected override void OnFirstFrame() =>
+        CallAfterRealTime(RevealDelay, () => mapPiece.Owner.SetActive(ChallengeLevelController.IsActive));
 }

@@ -18,8 +18,9 @@ public sealed class CLCameraDolly : Component
     private Vector3 _home;
     private float _travel;
 
-    private float WantedTravel =>
-        Math.Max(Math.Min(Transform.Position.Z + _lead, _scene.Rooms[^1].Transform.Position.Z), _scene.Rooms[0].Transform.Position.Z + _startLead);
+    private float WantedTravel => Math.Max(
+        Math.Min(Transform.Position.Z + _lead, _scene.Rooms[^1].Transform.Position.Z),
+        _scene.Rooms[0].Transform.Position.Z + _startLead);
 
     protected override void OnEnabled()
     {

@@ -27,7 +27,8 @@ public sealed partial class ChallengeLevelsDB
 
     public bool IsAnyLevelUnlocked() => Records.Any(record => record.isUnlocked);
 
-    public bool IsAnyLevelUnlockedAndNeverPlayed() => Records.Any(record => record is { isUnlocked: true, state: ChallengeLevelState.NeverPlayed });
+    public bool IsAnyLevelUnlockedAndNeverPlayed() =>
+        Records.Any(record => record is { isUnlocked: true, state: ChallengeLevelState.NeverPlayed });
 
     public void UnlockFirstLockedLevelWithRV()
     {

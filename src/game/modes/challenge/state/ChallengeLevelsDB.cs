@@ -36,7 +36,8 @@ public sealed partial class ChallengeLevelsDB : ADatabase
             return;
         }
 
-        SetChallengeLevelStartLevel(Math.Max(Saved.ChallengeLevel_StartLevelIndex, GameController.Instance.NormalLevelController.CurrentLevel));
+        int currentLevel = GameController.Instance.NormalLevelController.CurrentLevel;
+        SetChallengeLevelStartLevel(Math.Max(Saved.ChallengeLevel_StartLevelIndex, currentLevel));
         SaveGameSystem.Save();
     }
 
@@ -56,7 +57,8 @@ public sealed partial class ChallengeLevelsDB : ADatabase
 
     public CLRewardBaseDataSO GetRewardBaseData(int index) => _rewardsBaseDataCollection.rewards[index];
 
-    public CLRewardBaseDataSO? GetRewardBaseData(CLRewardType type) => _rewardsBaseDataCollection.rewards.Find(reward => reward.type == type);
+    public CLRewardBaseDataSO? GetRewardBaseData(CLRewardType type) =>
+        _rewardsBaseDataCollection.rewards.Find(reward => reward.type == type);
 
     public void UnlockZone(int zone)
     {
@@ -110,7 +112,8 @@ public sealed partial class ChallengeLevelsDB : ADatabase
     {
         record ??= new CLZoneLiveData();
         List<CLLevelLiveData> known = record.levels ?? [];
-        record.levels = [.. Enumerable.Range(0, Math.Max(levelCount, known.Count)).Select(level => known.ElementAtOrDefault(level) ?? new())];
+        int count = Math.Max(levelCount, known.Count);
+        record.levels = [.. Enumerable.Range(0, count).Select(level => known.ElementAtOrDefault(level) ?? new())];
         return record;
     }
 
