@@ -13,6 +13,7 @@ internal static class Program
         {
             RunVerb.Create(),
             LevelsVerb.Create(),
+            MonkeyVerb.Create(),
         };
         PlayOptions.AddTo(command);
         try

@@ -44,5 +44,5 @@ public sealed class Usher(PlaySession session)
         }
     }
 
-    private static TapTarget? ChooseControl(ScreenView screen) => WaysOn.Select(screen.Find).FirstOrDefault(target => target != null);
+    internal static TapTarget? ChooseControl(ScreenView screen) => WaysOn.Select(screen.Find).FirstOrDefault(target => target != null);
 }

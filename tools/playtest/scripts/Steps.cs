@@ -26,6 +26,7 @@ internal static class Steps
         ["clock"] = (session, span) => session.ShiftClock(Span(span)),
         ["focus"] = (session, state) => session.Act(() => Application.SetFocus(IsOn(state))),
         ["pause"] = (session, state) => session.Act(() => Application.SetPaused(IsOn(state))),
+        ["away"] = (session, seconds) => session.Away(Number(seconds)),
         ["network"] = (session, state) => session.SetNetwork(IsOn(state)),
         ["link"] = (session, url) => session.Act(() => Application.OpenLink(Required(url))),
         ["push"] = (session, json) => session.Push(json),

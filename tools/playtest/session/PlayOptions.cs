@@ -7,7 +7,7 @@ namespace Plumfall.Playtest;
 /// <summary>How a session runs: the game's launch options and those of the tool.</summary>
 public sealed record PlayOptions
 {
-    private const int DefaultSeed = 1;
+    internal const int DefaultSeed = 1;
 
     private static readonly DateTimeOffset DefaultStart = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 

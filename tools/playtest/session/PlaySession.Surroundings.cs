@@ -12,6 +12,20 @@ public sealed partial class PlaySession
 
     public void SetNetwork(bool isReachable) => Prepare(() => Application.IsNetworkReachable = isReachable);
 
+    /// <summary>Minimises the game for a while. It gets no frames meanwhile, and its next one learns how long it was away.</summary>
+    public void Away(double seconds) => Act(() =>
+    {
+        Application.SetFocus(false);
+        Application.SetPaused(true);
+
+        // On the return the wall clock is already ahead, while the run's own time catches up with the next frame.
+        Clock.Shift(TimeSpan.FromSeconds(seconds));
+        Application.SetPaused(false);
+        Application.SetFocus(true);
+        Clock.Shift(TimeSpan.FromSeconds(-seconds));
+        Runtime.Tick(seconds);
+    });
+
     public void Push(string json)
     {
         var change = new JObject { ["firebase"] = new JObject { ["push"] = ServiceConfig.Parse(json) } };

@@ -1,0 +1,46 @@
+namespace Plumfall.Playtest;
+
+/// <summary>What the monkey did last, and where it has been.</summary>
+internal sealed class MonkeyDiary
+{
+    private const int StepsKept = 40;
+    private const int ScreenNameDepth = 2;
+
+    private readonly Queue<string> _lastSteps = [];
+    private readonly Dictionary<string, int> _tapsByControl = [];
+    private readonly SortedDictionary<string, int> _tapsByScreen = new(StringComparer.Ordinal);
+
+    public int StepCount { get; private set; }
+
+    public IEnumerable<string> LastSteps => _lastSteps;
+
+    /// <summary>Each screen that offered a control, with the number of taps that it got.</summary>
+    public IEnumerable<string> Screens => _tapsByScreen.Select(screen => $"{screen.Key} {screen.Value}");
+
+    public void Note(FormattableString step)
+    {
+        StepCount++;
+        _lastSteps.Enqueue(FormattableString.Invariant($"{(Runtime.IsRunning ? Time.Frame : 0),8} {FormattableString.Invariant(step)}"));
+        if (_lastSteps.Count > StepsKept)
+        {
+            _lastSteps.Dequeue();
+        }
+    }
+
+    public void NoteSeen(TapTarget target) => _tapsByScreen.TryAdd(ScreenOf(target), 0);
+
+    public void NoteTap(TapTarget target)
+    {
+        Note($"tap {target.Control.Path}");
+        _tapsByControl[target.Control.Path] = TapsOn(target) + 1;
+        _tapsByScreen[ScreenOf(target)] = _tapsByScreen.GetValueOrDefault(ScreenOf(target)) + 1;
+    }
+
+    public int TapsOn(TapTarget target) => _tapsByControl.GetValueOrDefault(target.Control.Path);
+
+    private static string ScreenOf(TapTarget target)
+    {
+        string[] path = target.Control.Path.Split('/');
+        return string.Join('/', path.Take(Math.Clamp(path.Length - 1, 1, ScreenNameDepth)));
+    }
+}
