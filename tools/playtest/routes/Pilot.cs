@@ -23,6 +23,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
 
     private bool _isHolding;
     private string? _stuckAt;
+    private string? _lastStep;
 
     // The room whose route is followed, in a level of several: its steps' places and names are its own.
     private SceneObject? _room;
@@ -44,7 +45,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
 
         if (!Follow(StepsFromCatsRoom(routes)))
         {
-            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win; the cat is {Whereabouts()}.");
+            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win; after '{_lastStep}' the cat is {Whereabouts()}.");
         }
     }
 
@@ -71,6 +72,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         session.Wait(SettlingSeconds);
         foreach (string step in steps.TakeWhile(_ => IsRunning && _stuckAt == null))
         {
+            _lastStep = step;
             Take(step);
         }
 
