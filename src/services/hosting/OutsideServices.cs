@@ -24,7 +24,8 @@ public static class OutsideServices
     /// <summary>Installs every local stand-in.</summary>
     public static void InstallStandIns()
     {
-        IEnumerable<Type> standIns = typeof(StandIn).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(StandIn)) && !type.IsAbstract);
+        IEnumerable<Type> standIns = typeof(StandIn).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(StandIn)) && !type.IsAbstract);
         foreach (Type type in standIns.OrderBy(type => type.Name, StringComparer.Ordinal))
         {
             Install(Activator.CreateInstance(type)!);

@@ -49,7 +49,8 @@ public static class ServiceConfig
     }
 
     /// <summary>Parses a JSON object and leaves texts that look like dates as they are.</summary>
-    public static JObject Parse(string json) => JObject.Load(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None });
+    public static JObject Parse(string json) =>
+        JObject.Load(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None });
 
     /// <summary>A text as it stands, and any other value as compact JSON.</summary>
     public static string TextOf(JToken value) => value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);

@@ -19,10 +19,14 @@ public static class ServiceJournal
     /// <summary>The latest calls; a very long run keeps its older ones in the file only.</summary>
     public static IReadOnlyList<JournalEntry> Entries => Runtime.System<Book>().Entries;
 
-    public static List<JournalEntry> Calls(string service, string call) => [.. Entries.Where(entry => entry.Service == service && entry.Call == call)];
+    public static List<JournalEntry> Calls(string service, string call) =>
+        [.. Entries.Where(entry => entry.Service == service && entry.Call == call)];
 
-    public static void Record(string service, string call, object? args = null) =>
-        Runtime.System<Book>().Add(new JournalEntry(Math.Round(Time.RealElapsed, 3), service, call, args == null ? [] : JObject.FromObject(args)));
+    public static void Record(string service, string call, object? args = null)
+    {
+        JObject arguments = args == null ? [] : JObject.FromObject(args);
+        Runtime.System<Book>().Add(new JournalEntry(Math.Round(Time.RealElapsed, 3), service, call, arguments));
+    }
 
     private sealed class Book() : EngineSystem(FramePhase.Storage)
     {
@@ -72,7 +76,8 @@ public static class ServiceJournal
         private static FileStream Open()
         {
             Directory.CreateDirectory(ServiceConfig.Folder);
-            return new FileStream(Path.Combine(ServiceConfig.Folder, "journal.jsonl"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            string path = Path.Combine(ServiceConfig.Folder, "journal.jsonl");
+            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
     }
 }

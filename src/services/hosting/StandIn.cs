@@ -17,6 +17,12 @@ public sealed class ServiceException(string? message) : Exception(message ?? "")
 /// </summary>
 public abstract class StandIn(string service)
 {
+    private static readonly JsonSerializerSettings StateRules = new()
+    {
+        DateParseHandling = DateParseHandling.None,
+        NullValueHandling = NullValueHandling.Ignore,
+    };
+
     private string StatePath => Path.Combine(ServiceConfig.Folder, $"{service}-state.json");
 
     /// <summary>Writes the call to the journal; the arguments are an anonymous object or a dictionary.</summary>
@@ -29,7 +35,8 @@ public abstract class StandIn(string service)
         {
             return ServiceConfig.Section(service)[key] is { } value ? value.ToObject<T>()! : fallback;
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or ArgumentException or OverflowException or InvalidCastException)
+        catch (Exception exception)
+            when (exception is JsonException or FormatException or ArgumentException or OverflowException or InvalidCastException)
         {
             DebugLog.Error($"The service setting {service}.{key} is ignored: {exception.Message}");
             return fallback;
@@ -90,8 +97,7 @@ public abstract class StandIn(string service)
     {
         try
         {
-            var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None, NullValueHandling = NullValueHandling.Ignore };
-            return File.Exists(StatePath) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(StatePath), settings) ?? new T() : new T();
+            return File.Exists(StatePath) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(StatePath), StateRules) ?? new T() : new T();
         }
         catch (Exception exception) when (exception is JsonException || Files.IsFileProblem(exception))
         {

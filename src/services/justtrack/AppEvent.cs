@@ -1,6 +1,6 @@
 namespace Plumfall.Services.JustTrack;
 
-public enum EventUnit { Count, Milliseconds }
+public enum EventUnit { Count, Milliseconds, Seconds }
 
 /// <summary>An event for the attribution service: a name, a few dimensions and perhaps a value.</summary>
 public class AppEvent(string name)

@@ -46,14 +46,13 @@ public sealed class TrackingPlanTests
     [Fact]
     public void ThePlanHasARowForEveryIdThatTheGameNames()
     {
-        // The vocabulary lists ids that nothing sends, and nothing calls the sender of the store impression.
+        // The vocabulary lists ids that nothing sends.
         string sources = Path.Combine(Content.FindShippedFolder(), "..", "src", "game");
         string[] named =
         [
             .. Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
                 .Where(path => !path.Contains("vocabulary", StringComparison.Ordinal))
-                .SelectMany(path => Regex.Matches(File.ReadAllText(path), "(CORE|QT)[0-9]{5}").Select(match => match.Value))
-                .Except(["CORE00011"]),
+                .SelectMany(path => Regex.Matches(File.ReadAllText(path), "(CORE|QT)[0-9]{5}").Select(match => match.Value)),
         ];
         using var run = new TestRun();
         Assert.Contains("CORE00013", named);

@@ -75,8 +75,7 @@ public class SdkStartTests
         firebase.InitializeRemoteConfig();
         firebase.InitializeRemoteConfig();
         run.Seconds(1);
-        firebase.RemoteConfigManager!.IgnoreCachingMechanism();
-        firebase.InitializeRemoteConfig();
+        firebase.ForceFetchRemoteConfig();
         run.Seconds(1);
 
         Assert.Equal(["segments seg_default", "segments seg_default", "segments new"], events.Where(text => text.StartsWith("segments")));

@@ -68,9 +68,15 @@ public sealed partial class FirebaseModule
 
             if (!device.HasPermission(IDevice.NotificationPermission))
             {
-                device.RequestPermission(IDevice.NotificationPermission, answer => ReportConsent(answer == PermissionAnswer.Granted));
-                LogOutcome("RequestUserPermission", () => Task.CompletedTask).Forget();
+                // Made inside LogOutcome, a request that throws is logged and does not end the start-up's module run.
+                LogOutcome("RequestUserPermission", () => RequestPermission(device)).Forget();
             }
+        }
+
+        private static Task RequestPermission(IDevice device)
+        {
+            device.RequestPermission(IDevice.NotificationPermission, answer => ReportConsent(answer == PermissionAnswer.Granted));
+            return Task.CompletedTask;
         }
     }
 

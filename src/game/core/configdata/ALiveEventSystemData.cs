@@ -90,6 +90,9 @@ public abstract class ALiveEventSystemData : ASystemData
     private DateTime Parse(string? text) => TryParse(text, out DateTime time) ? time : DateTime.MinValue;
 
     /// <summary>A text with a zone is converted to this asset's clock; one without is taken as a reading of that clock.</summary>
-    private bool TryParse(string? text, out DateTime time) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, useLocalTime ? DateTimeStyles.None : DateTimeStyles.AdjustToUniversal, out time);
+    private bool TryParse(string? text, out DateTime time)
+    {
+        DateTimeStyles zone = useLocalTime ? DateTimeStyles.None : DateTimeStyles.AdjustToUniversal;
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, zone, out time);
+    }
 }

@@ -13,6 +13,7 @@ public sealed class StoreTracker(IStoreController storeController, TrackingRemot
 
     private const int TrackingIdTimeoutMs = 2000;
     private const string TrackingIdPrefsKey = "CORE.STORE.TRACKING_ID";
+    private const string WithheldId = "***";
     private const string Pending = "pending";
     private const string Valid = "valid";
     private const string Invalid = "invalid";
@@ -51,7 +52,7 @@ public sealed class StoreTracker(IStoreController storeController, TrackingRemot
         _previousTrackingId = StoredSettings.GetString(TrackingIdPrefsKey, null);
         _trackingIdRequestTime = Clock.Now;
         Id = "";
-        OutsideServices.Get<IJustTrack>().GetInstallInstanceId(OnIdReceived, OnIdRefused);
+        RequestId();
         await WaitForAnswer();
 
         string outcome = $"Store tracking ID using JT InstallInstanceId request {(_answer != null ? "completed" : "timed out")}: "
@@ -107,6 +108,18 @@ public sealed class StoreTracker(IStoreController storeController, TrackingRemot
             _ => CoreEventIds.CORE00028,
         };
         Track.CustomEvent(id, CoreEventNames.system_event, CoreEventFeatures.store, CoreEventActions.active, status);
+    }
+
+    private void RequestId()
+    {
+        try
+        {
+            OutsideServices.Get<IJustTrack>().GetInstallInstanceId(OnIdReceived, OnIdRefused);
+        }
+        catch (ServiceException exception)
+        {
+            OnIdRefused(exception.Message);
+        }
     }
 
     private async Task WaitForAnswer()
@@ -169,7 +182,7 @@ public sealed class StoreTracker(IStoreController storeController, TrackingRemot
         }
 
         SetPlatformTrackingId(trackingId);
-        LOG.Info("Initialized with Android Store Tracking Id '{0}'. Id was used for Google Play Config.", trackingId);
+        LOG.Info("Initialized with Android Store Tracking Id '{0}'. Id was used for Google Play Config.", WithheldId);
         return true;
     }
 }

@@ -46,6 +46,14 @@ public sealed partial class KorvelJustTrackManager : ServiceAdapter<KorvelJustTr
     /// <summary>A failure is ignored.</summary>
     public void FetchUserId(Action<string> completion) => Ask(() => Service.GetUserId(completion), onFailure: null);
 
+    /// <summary>Lets the service see the mediation's impressions. A failure is logged, and must not keep the ads from loading.</summary>
+    public void IntegrateWithMax()
+    {
+        Ask(() => Service.IntegrateWithMax(onFailure: Fail), Fail);
+
+        static void Fail(string? error) => Log("Failed to integrate with MAX: " + error, AdLogType.Error);
+    }
+
     /// <summary>Gives group 1 when the service has no group for the user, or fails.</summary>
     public void FetchTestGroupID(Action<int>? completion)
     {

@@ -37,15 +37,6 @@ public sealed class FirebaseDebugCanvas : Component
         FetchFirebaseTokenAsync().Forget();
     }
 
-    private static void ForceFetchRemoteConfig()
-    {
-        if (KorvelFirebaseManager.Instance is { RemoteConfigManager: { } registry } firebase)
-        {
-            registry.IgnoreCachingMechanism();
-            firebase.InitializeRemoteConfig();
-        }
-    }
-
     private async Task FetchFirebaseTokenAsync()
     {
         try
@@ -73,7 +64,7 @@ public sealed class FirebaseDebugCanvas : Component
         fetchButton.Interactable = false;
         CallAfterRealTime(FetchCooldownSeconds, () => fetchButton.Interactable = true);
         DateTime before = LastFetch?.FetchTime ?? DateTime.MinValue;
-        ForceFetchRemoteConfig();
+        KorvelFirebaseManager.Instance?.ForceFetchRemoteConfig();
         _waitForFetch?.Stop();
         _waitForFetch = StartRoutine(WaitForFetchAfter(before));
     }

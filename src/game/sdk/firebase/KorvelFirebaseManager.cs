@@ -29,9 +29,6 @@ public sealed partial class KorvelFirebaseManager : ServiceAdapter<KorvelFirebas
 
     public Action<string>? OnFirebaseInstallationTokenReceived { get; set; }
 
-    /// <summary>None until remote config is first started.</summary>
-    public KorvelRemoteConfigManager? RemoteConfigManager => _remoteConfigManager;
-
     public void InitializeFirebase(bool isRemoteConfigEnabled)
     {
         KorvelSDKBehaviour.OnTestGroupFound += OnTestGroupFound;
@@ -51,6 +48,17 @@ public sealed partial class KorvelFirebaseManager : ServiceAdapter<KorvelFirebas
 
         Log("Waiting for JustTrack Test Group ID...");
         WaitForJustTrackTestGroupID(_remoteConfigManager).Forget();
+    }
+
+    /// <summary>For the debug views: a fetch past the cache. It does nothing until remote config has first been started.</summary>
+    public void ForceFetchRemoteConfig()
+    {
+        if (_remoteConfigManager is { } registry)
+        {
+            registry.SetIgnoreCachingMechanism(true);
+            InitializeRemoteConfig();
+            registry.SetIgnoreCachingMechanism(false);
+        }
     }
 
     /// <summary>The current value of a parameter class; it can be read before any fetch.</summary>

@@ -33,8 +33,8 @@ public sealed class KorvelRemoteConfigManager
         return parameter.GetValue();
     }
 
-    /// <summary>For the debug views: every later fetch of this run goes to the server.</summary>
-    public void IgnoreCachingMechanism() => _shouldIgnoreCachingMechanism = true;
+    /// <summary>For the debug views. Once a fetch has started with it set, every later one of the run goes to the server too.</summary>
+    internal void SetIgnoreCachingMechanism(bool shouldIgnore) => _shouldIgnoreCachingMechanism = shouldIgnore;
 
     public void Initialize()
     {

@@ -22,14 +22,7 @@ public sealed class RemoteDebugView : Component
         UIUtility.SetActive(canvasGroup, false);
     }
 
-    public void Fetch()
-    {
-        if (KorvelFirebaseManager.Instance is { RemoteConfigManager: { } registry } firebase)
-        {
-            registry.IgnoreCachingMechanism();
-            firebase.InitializeRemoteConfig();
-        }
-    }
+    public void Fetch() => KorvelFirebaseManager.Instance?.ForceFetchRemoteConfig();
 
     public void CopyFirebaseToken() => Application.Clipboard = _firebaseToken;
 

@@ -54,7 +54,11 @@ public sealed class SpecialOfferPanel : Component
 
     public void HandleCloseButtonClick() => Hide();
 
-    public void HandleIapButtonClick() => Store?.Purchase(specialOfferProduct, _ => Deliver());
+    public void HandleIapButtonClick()
+    {
+        EventLocations.LastPurchaseLocation = EventLocations.popup;
+        Store?.Purchase(specialOfferProduct, _ => Deliver());
+    }
 
     protected override void OnCreated()
     {

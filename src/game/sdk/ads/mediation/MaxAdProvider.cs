@@ -1,5 +1,4 @@
 using Plumfall.Services;
-using Plumfall.Services.JustTrack;
 using Plumfall.Services.Mediation;
 
 namespace Korvel.Monetization.Ads;
@@ -165,7 +164,7 @@ public sealed partial class MaxAdProvider : AdProviderBase, IAdProvider
     {
         Log("Initialized");
         _isInitialized = true;
-        OutsideServices.Get<IJustTrack>().IntegrateWithMax();
+        KorvelJustTrackManager.Instance?.IntegrateWithMax();
         if (_isMediationDebuggerEnabled)
         {
             _max.ShowMediationDebugger();
