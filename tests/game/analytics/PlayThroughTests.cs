@@ -33,7 +33,8 @@ public sealed class PlayThroughTests
             onward
             tap RemoveAds
             tap ConfirmPurchase
-            gone RemoveAds
+            journal store.confirmed no_ads
+            onward
             """);
 
         AssertSentAsPlanned(

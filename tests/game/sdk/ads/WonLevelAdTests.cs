@@ -1,7 +1,8 @@
 using Plumfall.Playtest;
 using Plumfall.Services;
+using Quenmoor.Game;
 
-namespace Plumfall.Tests.Sdk;
+namespace Plumfall.Tests.Game.Sdk;
 
 public sealed class WonLevelAdTests
 {
@@ -16,7 +17,7 @@ public sealed class WonLevelAdTests
         foreach ((int idleSeconds, int ads) in new[] { (0, 0), (30, 1), (0, 1), (30, 2) })
         {
             game.Play($"onward\nwait {idleSeconds}");
-            Quenmoor.Game.GameController.Instance.LevelSkipCheatButtonClicked();
+            GameController.Instance.LevelSkipCheatButtonClicked();
             game.Play("wait 1\nonward");
             Assert.Equal(ads, ServiceJournal.Calls("max", "closedInterstitial").Count);
         }
