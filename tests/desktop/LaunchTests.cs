@@ -52,6 +52,28 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next);
     }
 
+    [LinuxTheory]
+    [InlineData("plumfallthegame://?action=ftue&ft=first", "https://plumfall.example/?action=offer&offerId=second")]
+    public void TheRealGameConsumesItsLaunchLinkAndThatOfALaterLaunch(string first, string second)
+    {
+        string journal = Path.Combine(_folder.Path, "services", "journal.jsonl");
+        string script = $$"""
+            await() { for i in $(seq 300); do grep -qs "$1" '{{journal}}' && break; sleep 0.2; done; }
+            "$@" --link '{{first}}' & game=$!
+            await CORE00003
+            timeout 30 "$@" --link '{{second}}' && await CORE00009
+            kill $game; wait $game
+            """;
+
+        (int exitCode, string output) = Launch([], "xvfb-run", "-a", "sh", "-c", script, "sh");
+
+        Assert.True(exitCode == ExitCodes.Success, output);
+        Assert.Contains("it was given the link", output);
+        string[] calls = File.ReadAllLines(journal);
+        Assert.Contains(calls, call => call.Contains("CORE00003") && call.Contains("app_start") && call.Contains("first"));
+        Assert.Contains(calls, call => call.Contains("CORE00009") && call.Contains("runtime") && call.Contains("second"));
+    }
+
     [Theory]
     [InlineData(1080, 1920, 0, 0)]
     [InlineData(1000, 480, 365, 0)]

@@ -8,6 +8,7 @@ using Quenmoor.Cosmetics;
 using Quenmoor.Debugging;
 using Quenmoor.Objects.Player;
 using Quenmoor.Persistence;
+using Quenmoor.Review;
 using Quenmoor.Trails;
 
 namespace Quenmoor.Game;
@@ -78,6 +79,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         LevelManagerEvents.OnCurrentSceneLoaded -= OnCurrentLevelSceneLoaded;
         Cosmetics.SetPreviewSkin(null);
         Game.IsLevelRunningNormally = true;
+        ReviewSystem.Instance.OnLevelFinished(CurrentLevelIndex);
         LevelEvents.OnCurrentSceneLoaded?.Invoke(CurrentLevelIndex);
         SpawnKittyFoodBagIfDue();
         GameControllerEvents.OnGameLevelSceneLoadingFinished?.Invoke(CurrentLevelIndex);

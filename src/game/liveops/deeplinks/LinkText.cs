@@ -1,0 +1,17 @@
+using System.Text.RegularExpressions;
+
+namespace Korvel.DeepLinks;
+
+/// <summary>Anybody can write a link, and it may carry a token: no piece of one is logged or tracked without passing through here.</summary>
+public static partial class LinkText
+{
+    /// <summary>The text on one line, without the value of any token.</summary>
+    public static string ForLog(string? text) => ControlCharacter().Replace(Token().Replace(text ?? "", "token=***"), " ");
+
+    // The parser unescapes keys, so each letter may come escaped.
+    [GeneratedRegex("(t|%[57]4)(o|%[46]f)(k|%[46]b)(e|%[46]5)(n|%[46]e)(=|%3d)[^&]*", RegexOptions.IgnoreCase)]
+    private static partial Regex Token();
+
+    [GeneratedRegex(@"\p{Cc}")]
+    private static partial Regex ControlCharacter();
+}

@@ -1,0 +1,132 @@
+using Korvel.DeepLinks;
+using Plumfall.Playtest;
+using Plumfall.Services;
+using static Plumfall.Tests.Analytics.AnalyticsRun;
+
+namespace Plumfall.Tests.DeepLinks;
+
+public sealed class DeepLinkTests
+{
+    private const string Secret = "s3cr3t";
+
+    [Theory]
+    [InlineData("plumfallthegame://?action=offer&offerId=42", "/offer", "[plumfallthegame => offer]: {offerId=42}")]
+    [InlineData("plumfallthegame://invite/?action=friendreferral&token=t", "/friendreferral", "[plumfallthegame => friendreferral]: {}")]
+    [InlineData("https://web.example/invite/?action=x&token=t", "invite//x", "[plumfallthegame/invite/ => x]: {}")]
+    [InlineData("https://web.example/?b=2&action=x&a=1&", "/x", "[plumfallthegame => x]: {b=2, a=1}")]
+    [InlineData("plumfallthegame:///shop", "shop/", "[plumfallthegame/shop => ]: {}")]
+    public void ALinkIsTakenApart(string text, string pathAction, string written)
+    {
+        var link = new DeepLink(new LinkTransformer("https://web.example", "plumfallthegame://").Transform(text)!);
+
+        Assert.Equal((pathAction, written), (link.PathAction, link.ToString()));
+    }
+
+    [Theory]
+    [InlineData("&nuo=True", true)]
+    [InlineData("&nuo=1", true)]
+    [InlineData("&nuo=yes", false)]
+    [InlineData("&nuo=2", false)]
+    public void TheNewUsersToggleTakesAFlagOrOne(string query, bool expected) => Assert.Equal(
+        expected, ParameterUtility.ParseToggle(new DeepLink($"plumfallthegame://?ft=a{query}").Parameters[FTUEDeepLinkConsumer.OnlyNewUsersKey]));
+
+    [Fact]
+    public void AnUnreadableOfferNumberIsZeroAndAMissingOneMinusOne()
+    {
+        var offer = (OfferEvent)new OfferDeepLinkConsumer().Consume(default, new DeepLink("plumfallthegame://?discountPercent=abc"));
+
+        Assert.Equal((null, 0, -1, true), (offer.OfferId, offer.DiscountPercent, offer.TimeLimitSeconds, offer.IsSuccessful));
+    }
+
+    [Fact]
+    public void ListenersHearTheirTypeAndOnlyTheFirstLateOneHearsThePast() => Sandbox.Run(() =>
+    {
+        var link = new DeepLink("plumfallthegame://?action=x");
+        IDeepLinkEvent[] events = [new OfferEvent(link, default, "1", 0, 0), new FTUEEvent(link, default, "a", true), new OfferEvent(link, default, "2", 0, 0)];
+        List<IDeepLinkEvent> all = [], offers = [], tooLate = [];
+        DeepLinkEvents.AddListener<IDeepLinkEvent>(all.Add, triggerPastEvents: false);
+        Array.ForEach(events, DeepLinkEvents.Invoke);
+
+        DeepLinkEvents.AddListener<OfferEvent>(offers.Add, triggerPastEvents: true);
+        DeepLinkEvents.AddListener<OfferEvent>(tooLate.Add, triggerPastEvents: true);
+        DeepLinkEvents.RemoveListener<IDeepLinkEvent>(all.Add);
+        DeepLinkEvents.Invoke(events[1]);
+
+        Assert.Equal(events, all);
+        Assert.Equal([events[2], events[0]], offers);
+        Assert.Empty(tooLate);
+    });
+
+    [Fact]
+    public void BadLinksAreDroppedAndNoTokenIsWrittenAnywhere() => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start($"--verbose --link plumfallthegame://?action=friendreferral&token={Secret}");
+        game.Play("onward");
+        Assert.Contains("app_start", Assert.Single(Calls("firebase", "logEvent", "CORE00002")));
+        List<IDeepLinkEvent> heard = [];
+        DeepLinkEvents.AddListener<IDeepLinkEvent>(heard.Add, triggerPastEvents: false);
+        (string Link, bool? IsSuccessful)[] cases =
+        [
+            ($"no link at all token={Secret}", null),
+            ($"plumfallthegame://[?token={Secret}", null),
+            ($"https://elsewhere.example/?action=friendreferral&token={Secret}", false),
+            ($"plumfallthegame://?action=friendreferral&Token={Secret}", false),
+            ($"plumfallthegame://?action=friendreferral?token={Secret}", false),
+            ($"plumfallthegame://?action=ftue&%74oken={Secret}", false),
+            ("plumfallthegame://?action=x%0Aforged", false),
+            ($"plumfallthegame://?action=ftue&ft=a&token={Secret}", true),
+        ];
+
+        foreach ((string link, bool? isSuccessful) in cases)
+        {
+            heard.Clear();
+            game.Act(() => Application.OpenLink(link));
+            Assert.Equal((link, isSuccessful), (link, heard.SingleOrDefault()?.IsSuccessful));
+        }
+
+        game.Push($$"""{"action":"friendreferral","token":"{{Secret}}"}""");
+        game.Wait(1);
+        Assert.Equal(Secret, Assert.IsType<FriendLinkEvent>(heard[^1]).Token);
+        Assert.Equal(2, Calls("firebase", "logEvent", "CORE00002").Count);
+        Assert.Equal(2, game.Log.Count(entry => entry.Message.Contains("is no absolute URI")));
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains(Secret) || entry.Message.Contains("\nforged"));
+        Assert.DoesNotContain(ServiceJournal.Entries, entry => entry.Args.ToString().Contains(Secret));
+    });
+
+    [Fact]
+    public void APushThatOpenedTheGameIsHandledOnce() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Play("""
+            push {"action":"offer","offerId":"summer","discountPercent":"25","timeLimit":"600","id":"m1"}
+            onward
+            """);
+
+        Assert.Contains("summer", Assert.Single(Calls("firebase", "logEvent", "CORE00010")));
+        string offer = Assert.Single(Calls("firebase", "logEvent", "CORE00009"));
+        Assert.All(["summer", "25", "600", "m1", "runtime"], part => Assert.Contains(part, offer));
+    });
+
+    [Fact]
+    public void AConsumerThatThrowsGivesAnUnsuccessfulEvent() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun(configure: options => options with { LaunchUrl = "plumfallthegame://?action=unknown" });
+        using var service = new DeepLinkService(new DeepLinkServiceConfig());
+        service.AddConsumer("/unknown", new BrokenConsumer());
+
+        Assert.False(service.HandleDeepLink(out IDeepLinkEvent? result));
+        Assert.False(result!.IsSuccessful);
+        Assert.Single(run.TakeExceptions());
+    });
+
+    private sealed class BrokenConsumer : IDeepLinkConsumer
+    {
+        public string Action => "unknown";
+
+        public string Path => "";
+
+        public bool IsValid => true;
+
+        public IDeepLinkEvent Consume(EDeepLinkTrigger trigger, DeepLink deepLink) => throw new InvalidOperationException();
+    }
+}
