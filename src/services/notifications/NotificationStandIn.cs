@@ -27,19 +27,20 @@ public sealed class NotificationStandIn : StandIn, INotificationCenter
 
     public IReadOnlyList<SentNotification> Displayed => _state.Displayed;
 
-    public void RegisterChannel(NotificationChannel channel) =>
-        Record("registerChannel", new { id = channel.Id, name = channel.Name, description = channel.Description, importance = channel.Importance });
+    public void RegisterChannel(NotificationChannel channel) => Record(
+        "registerChannel", new { id = channel.Id, name = channel.Name, description = channel.Description, importance = channel.Importance });
 
     public int Send(DeviceNotification notification, string? channel, int? id = null)
     {
-        var sent = new SentNotification(id ?? ++_state.LastId, channel, notification with { FireTime = notification.FireTime.ToUniversalTime() });
+        DateTime fireTime = notification.FireTime.ToUniversalTime();
+        var sent = new SentNotification(id ?? ++_state.LastId, channel, notification with { FireTime = fireTime });
         Record("schedule", new
         {
             id = sent.Id,
             channel,
             title = notification.Title,
             text = notification.Text,
-            fireTime = sent.Notification.FireTime,
+            fireTime,
             smallIcon = notification.SmallIcon,
             largeIcon = notification.LargeIcon,
         });

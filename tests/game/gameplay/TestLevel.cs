@@ -20,6 +20,7 @@ public sealed class TestLevel : IDisposable
     {
         _name = name;
         Game = PlaySession.Start($"--content \"{Repository.PathOf("tests/content")}\"");
+        Game.Setting("CrossPromotionShown", "1");
         Game.Until("Level 1");
         LevelDefinition first = GameController.Instance.LevelManager.CurrentLevel!;
         Task unloading = Scenes.Unload(first.SceneNameWithoutExtension);

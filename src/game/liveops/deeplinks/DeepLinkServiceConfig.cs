@@ -21,7 +21,9 @@ public sealed class DeepLinkServiceConfig : Asset
     public bool DebugMode => false;
 
     public bool IsValid =>
-        !new[] { uriScheme, linkSourceText, linkTargetText }.Any(string.IsNullOrWhiteSpace) && consumers.Count > 0 && enableFirebaseMessaging;
+        !new[] { uriScheme, linkSourceText, linkTargetText }.Any(string.IsNullOrWhiteSpace)
+        && consumers.Count > 0
+        && enableFirebaseMessaging;
 
     public LinkTransformer CreateLinkTransformer() => new(linkSourceText, linkTargetText);
 

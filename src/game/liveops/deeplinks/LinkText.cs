@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Korvel.DeepLinks;
 
-/// <summary>Anybody can write a link, and it may carry a token: no piece of one is logged or tracked without passing through here.</summary>
+/// <summary>Makes a link fit for the log and for analytics: anybody can write one, and it may carry a token.</summary>
 public static partial class LinkText
 {
     /// <summary>The text on one line, without the value of any token.</summary>

@@ -23,12 +23,11 @@ public sealed class DeepLinkTests
     }
 
     [Theory]
-    [InlineData("&nuo=True", true)]
-    [InlineData("&nuo=1", true)]
-    [InlineData("&nuo=yes", false)]
-    [InlineData("&nuo=2", false)]
-    public void TheNewUsersToggleTakesAFlagOrOne(string query, bool expected) => Assert.Equal(
-        expected, ParameterUtility.ParseToggle(new DeepLink($"plumfallthegame://?ft=a{query}").Parameters[FTUEDeepLinkConsumer.OnlyNewUsersKey]));
+    [InlineData("True", true)]
+    [InlineData("1", true)]
+    [InlineData("yes", false)]
+    [InlineData("2", false)]
+    public void AToggleTakesAFlagOrOne(string text, bool expected) => Assert.Equal(expected, ParameterUtility.ParseToggle(text));
 
     [Fact]
     public void AnUnreadableOfferNumberIsZeroAndAMissingOneMinusOne()
@@ -42,7 +41,8 @@ public sealed class DeepLinkTests
     public void ListenersHearTheirTypeAndOnlyTheFirstLateOneHearsThePast() => Sandbox.Run(() =>
     {
         var link = new DeepLink("plumfallthegame://?action=x");
-        IDeepLinkEvent[] events = [new OfferEvent(link, default, "1", 0, 0), new FTUEEvent(link, default, "a", true), new OfferEvent(link, default, "2", 0, 0)];
+        IDeepLinkEvent[] events =
+            [new OfferEvent(link, default, "1", 0, 0), new FTUEEvent(link, default, "a", true), new OfferEvent(link, default, "2", 0, 0)];
         List<IDeepLinkEvent> all = [], offers = [], tooLate = [];
         DeepLinkEvents.AddListener<IDeepLinkEvent>(all.Add, triggerPastEvents: false);
         Array.ForEach(events, DeepLinkEvents.Invoke);

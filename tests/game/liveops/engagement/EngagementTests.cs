@@ -44,11 +44,12 @@ public sealed class EngagementTests
     [Fact]
     public void TheInvitationComesAtItsLevelsUntilItsRewardIsClaimed() => Sandbox.Run(() =>
     {
-        using PlaySession game = StartAt(60, """
+        const string Entry = """{"IsFeatureEnabled":true,"FriendInviteShownLevels":[50,100,120],"HudIconAppearLevel":24}""";
+        using PlaySession game = StartAt(60, $$$"""
             services {"justtrack":{"userId":"cat-42"}}
             setting CrossPromotionShown 1
             setting FriendInviteShownLevels 7,oops
-            remote FriendInviteRemoteConfigParameter {"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[50,100,120],"HudIconAppearLevel":24}]}
+            remote FriendInviteRemoteConfigParameter {"TargetGroupInfos":[{{{Entry}}}]}
             """);
         Assert.False(game.Screen().Has(Invitation));
         Assert.False(Shows(game, 23, "InviteButton"));

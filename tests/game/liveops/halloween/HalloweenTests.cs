@@ -244,6 +244,7 @@ public sealed class HalloweenTests
         var game = new PlaySession();
         game.Play($"""
             options --content "{Repository.PathOf("tests/scenarios/halloween/content")}" --now {now}
+            setting CrossPromotionShown 1
             setting LastLevelIndex 4
             {preparation}
             onward

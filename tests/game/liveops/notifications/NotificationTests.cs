@@ -39,13 +39,13 @@ public sealed class NotificationTests
         NotificationsPlatformRegistry.Register(_ => platform);
         using var game = new PlaySession();
         game.Play("""
-            remote LocalNotifications {"isEnabled":true,"notifications":[{"delayMinutes":60,"title":"Hi","message":"Come back","id":"hour"}]}
+            remote LocalNotifications {"isEnabled":true,"notifications":[{"delayMinutes":60,"title":"Hi","message":"Back","id":"hour"}]}
             onward
             pause on
             """);
 
         IGameNotification sent = Assert.Single(platform.Scheduled);
-        Assert.Equal((0, "Hi", "Come back", "hour"), (sent.Id, sent.Title, sent.Body, sent.Data));
+        Assert.Equal((0, "Hi", "Back", "hour"), (sent.Id, sent.Title, sent.Body, sent.Data));
         Assert.Equal(Clock.Now.AddHours(1), sent.DeliveryTime!.Value, TimeSpan.FromSeconds(1));
         Assert.Contains("refuse", Assert.Single(Calls("firebase", "logEvent", "CORE00019")));
 

@@ -20,6 +20,7 @@ internal static class KittenGame
     public static PlaySession AtLevel(int index, string setup = "")
     {
         var game = new PlaySession();
+        game.Setting("CrossPromotionShown", "1");
         game.Play($"{setup}\nremote OfferPopupRules {{}}\nsetting LastLevelIndex {index}\nuntil Level {index + 1}");
         game.Until(() => GameController.Instance.IsLevelRunningNormally);
         return game;

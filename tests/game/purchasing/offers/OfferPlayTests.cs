@@ -192,6 +192,7 @@ public class OfferPlayTests
     private static PlaySession Start(string? folder, int levelIndex, string steps = "")
     {
         var game = new PlaySession();
+        game.Setting("CrossPromotionShown", "1");
         game.Play($"{(folder == null ? "" : $"options --data-dir \"{folder}\"")}\nsetting LastLevelIndex {levelIndex}\n{steps}");
         game.Until($"Level {levelIndex + 1}");
         return game;

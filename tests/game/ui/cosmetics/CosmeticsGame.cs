@@ -14,6 +14,7 @@ public static class CosmeticsGame
     public static PlaySession StartGame(string setUp = "")
     {
         var game = new PlaySession();
+        game.Setting("CrossPromotionShown", "1");
         game.Play(setUp);
         game.Until("Level *");
         game.Wait(1);

@@ -20,7 +20,8 @@ public sealed class FTUEDeepLinkConsumer : IDeepLinkConsumer
     {
         if (!deepLink.TryGetParameter(FTUETypeKey, out string? type))
         {
-            LOG.Warning("Deep Link ftue found without '{0}' (Ftue-Type) parameter! Uri: {1}. Ignoring event.", FTUETypeKey, deepLink.UriForLog);
+            LOG.Warning(
+                "Deep Link ftue found without '{0}' (Ftue-Type) parameter! Uri: {1}. Ignoring event.", FTUETypeKey, deepLink.UriForLog);
             return DeepLinkEvent.Invalid(deepLink, trigger);
         }
 

@@ -3,7 +3,8 @@ using Quenmoor.RemoteConfig;
 namespace Quenmoor.CrossPromotion;
 
 /// <summary>Whether another game is promoted, and from which level.</summary>
-public sealed class CrossPromotionRemoteConfigParameter : ATestGroupParameter<AllTGsCrossPromotionConfigData, CrossPromotionRemoteConfigData>
+public sealed class CrossPromotionRemoteConfigParameter
+    : ATestGroupParameter<AllTGsCrossPromotionConfigData, CrossPromotionRemoteConfigData>
 {
     public const int DefaultCrossPromotionLevel = 3;
 

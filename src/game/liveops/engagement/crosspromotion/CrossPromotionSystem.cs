@@ -20,7 +20,8 @@ public sealed class CrossPromotionSystem(string storeHost) : ISystem
     public CrossPromotionRemoteConfigData GetCrossPromotionRemoteConfig() => CrossPromotionRemoteConfigParameter.Current;
 
     /// <summary>The promotion is a custom listing of this game's own store page.</summary>
-    public string GetStoreLink() => $"https://{storeHost}/store/apps/details?id={OutsideServices.Get<IDevice>().PackageId}&listing={Listing}";
+    public string GetStoreLink() =>
+        $"https://{storeHost}/store/apps/details?id={OutsideServices.Get<IDevice>().PackageId}&listing={Listing}";
 
     private void HandleMainLevelLoaded(int levelIndex)
     {

@@ -10,7 +10,8 @@ public sealed class FriendInviteSystemCreator : ASystemCreator
 
     protected override ISystem CreateSystem()
     {
-        var system = new FriendInviteSystem(FriendInviteRemoteConfigParameter.DefaultInvitePopUpAppearLevels, customizedInviteText, socialWebHost);
+        var system = new FriendInviteSystem(
+            FriendInviteRemoteConfigParameter.DefaultInvitePopUpAppearLevels, customizedInviteText, socialWebHost);
         system.Initialize();
         return system;
     }

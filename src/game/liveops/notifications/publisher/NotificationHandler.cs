@@ -35,7 +35,9 @@ public sealed class NotificationHandler(NotificationRemoteDefinition? remoteDefi
     public void ScheduleAllNotifications(NotificationRemoteDefinition.Data? data)
     {
         CancelAllNotifications();
-        if (data is not { isEnabled: true, Notifications: { } entries } || !AreConditionsMet() || _notificationsPlatform is not { } platform)
+        if (data is not { isEnabled: true, Notifications: { } entries }
+            || !AreConditionsMet()
+            || _notificationsPlatform is not { } platform)
         {
             return;
         }
