@@ -86,6 +86,7 @@ public sealed class EngagementTests
             services {"review":{"createManager":{"outcome":"throw","error":"Field currentActivity or type signature  not found"}}}
             services {"justtrack":{"getUserId":{"outcome":"fail"}}}
             """);
+        Load(game, 4);
 
         Assert.Empty(Calls("review", "launch"));
         Assert.False(SaveGameSystem.Data.ReviewWasShown);

@@ -20,6 +20,7 @@ public sealed class FriendInviteSystem(IEnumerable<int> appearLevels, LocalizedS
 
     private static readonly ILogOwner LOG = LogOwner.Get<FriendInviteSystem>();
 
+    private readonly LocalizedString _customizedInviteText = customizedInviteText;
     private List<int> _invitePopUpAppearLevels = [.. appearLevels];
     private string? _userId;
 
@@ -56,7 +57,7 @@ public sealed class FriendInviteSystem(IEnumerable<int> appearLevels, LocalizedS
     public string GenerateInviteLink()
     {
         string token = string.IsNullOrEmpty(_userId) ? UnknownUserId : Uri.EscapeDataString(_userId);
-        return string.Format(CultureInfo.InvariantCulture, InviteUrlBase, customizedInviteText.Text, token, socialWebHost);
+        return string.Format(CultureInfo.InvariantCulture, InviteUrlBase, _customizedInviteText.Text, token, socialWebHost);
     }
 
     public void ShareFriendInvite(int level)
