@@ -14,19 +14,18 @@ public static class Sandbox
     /// <summary>Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.</summary>
     public static string Run(Action body)
     {
-        Dictionary<string, object?> captured = CapturedFields(body.Method.DeclaringType!)
-            .ToDictionary(field => field.Name, field => field.GetValue(body.Target));
-        (int exitCode, string output) = RunProgram(typeof(Sandbox).Assembly, [$"{body.Method.MetadataToken}", JsonSerializer.Serialize(captured)]);
+        (int exitCode, string output) = RunProgram(typeof(Sandbox).Assembly, ArgumentsFor(body));
         Assert.True(exitCode == 0, $"The sandboxed test failed (exit code {exitCode}):\n{output}");
         return output;
     }
 
+    /// <summary>Starts the body without waiting, for a test that reads its output as it comes or ends it by force.</summary>
+    public static Process Start(Action body) => StartProgram(typeof(Sandbox).Assembly, ArgumentsFor(body), []);
+
     /// <summary>Runs one of the solution's programs to its end.</summary>
     public static (int ExitCode, string Output) RunProgram(Assembly program, IEnumerable<string> arguments, params string[] wrapper)
     {
-        string[] command = [.. wrapper, "dotnet", program.Location, .. arguments];
-        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using Process process = Process.Start(start)!;
+        using Process process = StartProgram(program, arguments, wrapper);
         Task<string> errors = process.StandardError.ReadToEndAsync();
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
@@ -36,6 +35,19 @@ public static class Sandbox
         }
 
         return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string[] ArgumentsFor(Action body)
+    {
+        Dictionary<string, object?> captured = CapturedFields(body.Method.DeclaringType!)
+            .ToDictionary(field => field.Name, field => field.GetValue(body.Target));
+        return [$"{body.Method.MetadataToken}", JsonSerializer.Serialize(captured)];
+    }
+
+    private static Process StartProgram(Assembly program, IEnumerable<string> arguments, string[] wrapper)
+    {
+        string[] command = [.. wrapper, "dotnet", program.Location, .. arguments];
+        return Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
     }
 
     private static int Main(string[] arguments)

@@ -26,6 +26,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     private SingleInstance? _claim;
     private bool _hasFailed;
 
+    public event Action? FrameEnded;
+
     public PlayOptions Options { get; private set; } = options ?? new PlayOptions();
 
     public string DataFolder =>
@@ -79,6 +81,7 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         for (int i = 0; i < count; i++)
         {
             Runtime.Tick(FrameSeconds);
+            FrameEnded?.Invoke();
             if (Options.IsRealTime)
             {
                 ShowFrame();

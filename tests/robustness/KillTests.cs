@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Plumfall.Playtest;
+using Plumfall.Services;
+using Quenmoor.Game;
+using Quenmoor.Persistence;
+using Quenmoor.Subscription;
+using Xunit.Abstractions;
+
+namespace Plumfall.Tests;
+
+/// <summary>
+/// Kills the game in the middle of a story and starts it again. An undisturbed run of the story tells what the next start must
+/// find. PLUMFALL_KILLS sets the number of kills for each story.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output)
+{
+    private const string ProgressMark = "progress ";
+    private const string HoldingsMark = "holdings ";
+    private const string StoreMark = "store ";
+    private const string PaidMark = StoreMark + "approved";
+    private const string PayStep = "tap ConfirmPurchase";
+
+    private static readonly Dictionary<string, (string Day, string Steps)> Stories = new()
+    {
+        ["bundles"] = ("2026-06-01", """
+            onward; solve; onward; tap Starter; tap BuyOffer; tap ConfirmPurchase; tap Snacks; tap BuyOffer; tap ConfirmPurchase;
+            solve; onward; tap Snacks; tap BuyOffer; tap ConfirmPurchase; tap Royal; tap BuyOffer; tap ConfirmPurchase; solve; onward
+            """),
+        ["subscription"] = ("2026-06-01", """
+            onward; solve; onward; tap HamsterClub; tap Mochi; tap Adopt; tap Subscribe; tap ConfirmPurchase; onward; solve; onward
+            """),
+        ["halloween"] = ("2026-10-25", """
+            onward; solve; onward; tap RemoveAds; tap ConfirmPurchase; tap HalloweenButton; tap UnlockAll; tap BuySpecialOffer;
+            tap ConfirmPurchase
+            """),
+    };
+
+    private static int KillCount => int.TryParse(Environment.GetEnvironmentVariable("PLUMFALL_KILLS"), out int count) ? count : 3;
+
+    [Theory]
+    [InlineData("bundles")]
+    [InlineData("subscription")]
+    [InlineData("halloween")]
+    public void TheNextStartHasTheLatestProgressAndEachPurchaseOnce(string story)
+    {
+        using var undisturbed = new TempFolder();
+        List<string> whole = PlayUntilKilled(story, undisturbed.Path, lineCount: int.MaxValue, TimeSpan.Zero);
+        List<string> progress = Marked(whole, ProgressMark);
+        List<string> holdings = Marked(whole, HoldingsMark);
+        int[] payments = [.. whole.Index().Where(line => line.Item == PaidMark).Select(line => line.Index)];
+        Assert.Equal(payments.Length + 1, holdings.Distinct().Count());
+
+        var random = new Random(1);
+        for (int kill = 0; kill < KillCount; kill++)
+        {
+            // Every other kill falls into the few milliseconds in which a payment is delivered.
+            (int line, int milliseconds) = kill % 2 == 0 ? (payments[random.Next(payments.Length)], 20) : (random.Next(whole.Count), 100);
+            using var folder = new TempFolder();
+            List<string> told = PlayUntilKilled(story, folder.Path, line + 1, TimeSpan.FromMilliseconds(random.NextDouble() * milliseconds));
+            int orders = CountOrders(folder.Path);
+            List<string> found = StartAgain(story, folder.Path);
+            output.WriteLine($"kill {kill} after line {told.Count} of {whole.Count}, with {orders} orders");
+
+            // The frame that was cut short may have written one of the two files, both or none.
+            int last = Math.Max(Marked(told, ProgressMark).Count - 1, 0);
+            string[] allowed = [.. progress.Skip(last).Take(2).SelectMany(state => state.Split(' '))];
+            Assert.All(Marked(found, ProgressMark).Single().Split(' '), value => Assert.Contains(value, allowed));
+            Assert.Equal(holdings[orders], Marked(found, HoldingsMark).Single());
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*", SearchOption.AllDirectories));
+        }
+    }
+
+    private static List<string> Marked(List<string> lines, string mark) =>
+        [.. lines.Where(line => line.StartsWith(mark, StringComparison.Ordinal)).Select(line => line[mark.Length..])];
+
+    private static int CountOrders(string folder)
+    {
+        string path = Path.Combine(folder, "services", "store-state.json");
+        return File.Exists(path) ? ServiceConfig.Parse(File.ReadAllText(path))["Orders"]!.Count() : 0;
+    }
+
+    private static List<string> PlayUntilKilled(string story, string folder, int lineCount, TimeSpan delay)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "LastLevelIndex": 17 }""");
+        using Process process = Sandbox.Start(() => Tell(story, folder));
+        List<string> lines = [];
+        while (lines.Count < lineCount && process.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+        }
+
+        if (lines.Count == lineCount)
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start) < delay)
+            {
+                Thread.Yield();
+            }
+
+            process.Kill();
+        }
+
+        process.WaitForExit();
+        Assert.True(lines.Count == lineCount || process.ExitCode == 0, process.StandardError.ReadToEnd());
+        return [.. lines, .. process.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]];
+    }
+
+    private static void Tell(string story, string folder)
+    {
+        using PlaySession game = Boot(story, folder);
+        ServiceJournal.Recorded += entry => Console.Write(entry.Service == "store" ? $"{StoreMark}{entry.Call}{Environment.NewLine}" : "");
+        string last = "";
+        game.FrameEnded += () =>
+        {
+            string now = Progress();
+            Console.Write(now == last ? "" : $"{ProgressMark}{now}{Environment.NewLine}");
+            last = now;
+        };
+        game.Play("onward");
+        Console.WriteLine(HoldingsMark + Holdings());
+        foreach (string step in Stories[story].Steps.Split(';', StringSplitOptions.TrimEntries))
+        {
+            Console.WriteLine(step);
+            game.Play(step);
+            if (step == PayStep)
+            {
+                game.Wait(2);
+                Console.WriteLine(HoldingsMark + Holdings());
+            }
+        }
+    }
+
+    private static List<string> StartAgain(string story, string folder) => [.. Sandbox.Run(() =>
+    {
+        using PlaySession game = Boot(story, folder);
+        Console.WriteLine(ProgressMark + Progress());
+        game.Wait(6);
+        Console.WriteLine(HoldingsMark + Holdings());
+        game.Play("onward\nsolve");
+    }).Split(Environment.NewLine)];
+
+    /// <summary>Without the kitten and its food bags, only purchases change the holdings.</summary>
+    private static PlaySession Boot(string story, string folder)
+    {
+        var game = new PlaySession(PlayOptions.Parse($"--data-dir \"{folder}\" --now {Stories[story].Day}"));
+        game.Remote("KittyCareRemoteConfigParameter", """{ "OnboardingButtonLevel": 9999 }""");
+        game.Boot();
+        return game;
+    }
+
+    private static string Progress() =>
+        $"level={StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex)} box={SaveGameSystem.Data.UnlockProgress} "
+        + $"pumpkins={string.Join(',', SaveGameSystem.Data.levelsWithCollectedPumpkins)}";
+
+    private static string Holdings()
+    {
+        SaveFileData save = SaveGameSystem.Data;
+        return $"food={save.FeedTheKitty_CurrentBagCount} noAds={save.NoAdsUnlocked} subscribed={SubscriptionConstants.IsSubscribed} "
+            + $"milestones={save.milestoneUnlockType} {string.Join(',', save.UnlockedSkins.Concat(save.UnlockedTrails).Order())}";
+    }
+}
