@@ -33,6 +33,9 @@ public sealed class KillTests(ITestOutputHelper output)
             onward; solve; onward; tap RemoveAds; tap ConfirmPurchase; tap HalloweenButton; tap UnlockAll; tap BuySpecialOffer;
             tap ConfirmPurchase
             """),
+        ["black-friday"] = ("2026-11-25", """
+            onward; solve; onward; tap BlackFridayButton; tap $4.49; tap ConfirmPurchase; tap Continue; tap $2.99; tap ConfirmPurchase
+            """),
     };
 
     private static int KillCount => int.TryParse(Environment.GetEnvironmentVariable("PLUMFALL_KILLS"), out int count) ? count : 3;
@@ -41,6 +44,7 @@ public sealed class KillTests(ITestOutputHelper output)
     [InlineData("bundles")]
     [InlineData("subscription")]
     [InlineData("halloween")]
+    [InlineData("black-friday")]
     public void TheNextStartHasTheLatestProgressAndEachPurchaseOnce(string story)
     {
         using var undisturbed = new TempFolder();

@@ -35,12 +35,13 @@ public static class StoredSettings
         Current.IsChanged = true;
     }
 
-    /// <summary>Writes the changes now instead of at the end of the frame.</summary>
-    public static void Flush() => Current.Update();
+    /// <summary>Writes the changes now instead of at the end of the frame, and those that an earlier write failed to keep.</summary>
+    public static void Flush() => Current.Flush();
 
     private sealed class Store : EngineSystem
     {
         private readonly string _path = Path.Combine(Application.DataFolder, "settings.json");
+        private bool _isFileBehind;
 
         public Store() : base(FramePhase.Storage)
         {
@@ -65,16 +66,22 @@ public static class StoredSettings
             Values[key] = value;
         }
 
+        public void Flush()
+        {
+            IsChanged |= _isFileBehind;
+            Update();
+        }
+
         protected internal override void Update()
         {
             if (IsChanged)
             {
                 IsChanged = false;
-                Files.TryReplace(_path, Serialize());
+                _isFileBehind = !Files.TryReplace(_path, Serialize());
             }
         }
 
-        protected internal override void Shutdown() => Update();
+        protected internal override void Shutdown() => Flush();
 
         private void Read()
         {

@@ -1,6 +1,5 @@
 using Quenmoor.Game;
 using Quenmoor.Objects.Player;
-using Quenmoor.Rooms;
 
 namespace Plumfall.Playtest;
 
@@ -98,10 +97,9 @@ internal sealed class Monkey
     private void Solve()
     {
         _knownCat = Player.Instance;
-        List<string> route = Scenes.Find<LevelRoute>()?.Steps ?? [];
-        int length = _dice.Chance(0.7) ? route.Count : (int)_dice.Between(0, route.Count);
-        Diary.Note($"follow {length} of {route.Count} route steps in {_knownCat.Owner.Scene}");
-        if (new Pilot(_session, RoutePatience).TryFollow(route.Take(length)))
+        float share = _dice.Chance(0.7) ? 1 : _dice.Between(0, 1);
+        Diary.Note($"follow {share:F2} of the route of {_knownCat.Owner.Scene}");
+        if (new Pilot(_session, RoutePatience).TrySolve(share))
         {
             RoutesWon++;
             _lastSteeredFrame = Time.Frame;

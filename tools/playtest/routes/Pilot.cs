@@ -80,6 +80,13 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         return !IsRunning && Cat.IsAlive() && Cat.CurState == EPlayerState.Normal;
     }
 
+    /// <summary>Tries the first share of the route from the cat's room on, and says whether that won the level.</summary>
+    internal bool TrySolve(double share)
+    {
+        IEnumerable<string> steps = StepsFromCatsRoom(Scenes.FindAll<LevelRoute>());
+        return TryFollow(steps.Take((int)(steps.Count() * share)));
+    }
+
     private static bool HoldsCat(LevelRoute route) =>
         route.Get<Room>()?.Map.MarkAt(route.Transform.ToLocalPoint(Cat.Transform.Position)) != RoomMap.Outside;
 

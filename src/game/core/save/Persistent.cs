@@ -1,6 +1,6 @@
 namespace Quenmoor.Persistence;
 
-/// <summary>Reads and writes save files. A write replaces the file in one step; one that fails is logged and changes nothing.</summary>
+/// <summary>Reads and writes save files. A write replaces the file in one step; one that fails is logged and gives false.</summary>
 public static class Persistent
 {
     public static string JsonFileToJson(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
@@ -14,13 +14,13 @@ public static class Persistent
 
     public static string DataToJson(SaveFileData data) => SaveJsonFormat.Write(data);
 
-    public static void JsonToJsonFile(string json, string path) => Files.TryReplace(path, json);
+    public static bool JsonToJsonFile(string json, string path) => Files.TryReplace(path, json);
 
-    public static void JsonToBinFile(string json, string path) => Files.TryReplace(path, StringStream.Write(json));
+    public static bool JsonToBinFile(string json, string path) => Files.TryReplace(path, StringStream.Write(json));
 
-    public static void SaveJson(SaveFileData data, string path) => JsonToJsonFile(DataToJson(data), path);
+    public static bool SaveJson(SaveFileData data, string path) => JsonToJsonFile(DataToJson(data), path);
 
-    public static void SaveBin(SaveFileData data, string path) => JsonToBinFile(DataToJson(data), path);
+    public static bool SaveBin(SaveFileData data, string path) => JsonToBinFile(DataToJson(data), path);
 
     public static SaveFileData? LoadFile(string filePath) => Path.GetExtension(filePath) switch
     {

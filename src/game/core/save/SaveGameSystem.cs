@@ -19,6 +19,7 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
 
     private SaveFileData? data;
     private bool _isInitialized;
+    private bool _isFileBehind;
 
     /// <summary>Raised once, by <see cref="Init"/>; a later subscriber reads <see cref="IsLoaded"/>.</summary>
     public static event SaveGameDelegate? OnLoaded;
@@ -41,14 +42,8 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
             return;
         }
 
-        if (Application.IsDebugBuild)
-        {
-            Persistent.SaveJson(record, JsonPath);
-        }
-        else
-        {
-            Persistent.SaveBin(record, BinPath);
-        }
+        bool isWritten = Application.IsDebugBuild ? Persistent.SaveJson(record, JsonPath) : Persistent.SaveBin(record, BinPath);
+        Instance._isFileBehind = !isWritten;
     }
 
     /// <summary>Makes changes that reach the file together or not at all: one write at the end stands for all that they ask for.</summary>
@@ -62,14 +57,20 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         finally
         {
             _writeHolds--;
+
+            // Once the record says that a purchase was delivered, its stored settings must not be lost to a killed process.
+            StoredSettings.Flush();
             Save();
         }
     }
 
-    /// <summary>Reads the file again; changes that were not saved are lost. Within <see cref="SaveAsOne"/> it does nothing.</summary>
+    /// <summary>
+    /// Reads the file again; changes that were not saved are lost. It does nothing within <see cref="SaveAsOne"/>, or while the
+    /// last write has failed.
+    /// </summary>
     public static void Load()
     {
-        if (_writeHolds == 0 && LoadedData != null)
+        if (_writeHolds == 0 && LoadedData != null && !Instance._isFileBehind)
         {
             Instance.LoadRecord();
         }
@@ -133,6 +134,15 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     void ISaveGameProvider.Save() => Save();
 
     T ISaveGameProvider.GetSaveData<T>() => GetData().GetSaveData<T>();
+
+    /// <summary>A full disk may have room again by the time that the player leaves.</summary>
+    protected override void OnAppPause(bool isPaused)
+    {
+        if (isPaused && _isFileBehind)
+        {
+            Save();
+        }
+    }
 
     protected override void OnDestroying() => SaveGameProvider.Instance.DeregisterProvider(this);
 

@@ -5,6 +5,7 @@ using Korvel.Rewards;
 using Korvel.Tracking;
 using Plumfall.Services.Store;
 using Quenmoor.Ads;
+using Quenmoor.Persistence;
 
 namespace Quenmoor.Subscription;
 
@@ -75,8 +76,11 @@ public sealed class SubscriptionView : Component
         }
 
         DebugLog.Info("Purchase successful!");
-        rewards.ForEach(reward => reward.Resolve()?.ProcessReward(RewardsOwnAmount));
-        SubscriptionConstants.IsSubscribed = true;
+        SaveGameSystem.SaveAsOne(() =>
+        {
+            rewards.ForEach(reward => reward.Resolve()?.ProcessReward(RewardsOwnAmount));
+            SubscriptionConstants.IsSubscribed = true;
+        });
         CloseSubscriptionView();
         TrackStep(CoreEventIds.CORE00006, EventActions.success, purchased);
     }

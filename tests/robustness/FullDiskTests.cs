@@ -1,0 +1,32 @@
+using Plumfall.Playtest;
+using Quenmoor.Persistence;
+
+namespace Plumfall.Tests;
+
+public sealed class FullDiskTests
+{
+    [Fact]
+    public void TheGamePlaysOnKeepsItsFilesAndWritesThemOnceThereIsRoom() => Sandbox.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string[] files = [Path.Combine(folder.Path, "Persistent", "data.bin"), Path.Combine(folder.Path, "settings.json")];
+        using (var game = PlaySession.Start($"--data-dir \"{folder.Path}\""))
+        {
+            game.Play("onward\nsolve\nonward");
+            byte[][] before = [.. files.Select(File.ReadAllBytes)];
+
+            // A folder in the place of its temporary file makes each write fail, on every system.
+            DirectoryInfo[] obstacles = [.. files.Select(file => Directory.CreateDirectory(file + ".tmp"))];
+            game.Play("solve\nonward\ntap RemoveAds\ntap ConfirmPurchase\ngone TEST AD");
+            SaveGameSystem.Load();
+
+            Assert.True(SaveGameSystem.Data.NoAdsUnlocked);
+            Assert.Equal(before, files.Select(File.ReadAllBytes));
+            Assert.All(files, file => Assert.Contains(game.Log, entry => entry.Message.Contains($"Could not write {file}")));
+            Array.ForEach(obstacles, obstacle => obstacle.Delete());
+        }
+
+        Assert.True(Persistent.LoadBinFile(files[0])!.NoAdsUnlocked);
+        Assert.Contains("\"LastLevelIndex\": 2", File.ReadAllText(files[1]));
+    });
+}
