@@ -8,6 +8,7 @@ public sealed partial class DeviceStandIn : StandIn, IDevice
 {
     private const string Service = "device";
     private const string NetworkKey = "isNetworkReachable";
+    private const int LongLink = 60;
 
     private State? _state;
 
@@ -61,7 +62,9 @@ public sealed partial class DeviceStandIn : StandIn, IDevice
     public void OpenUrl(string url)
     {
         Record("openUrl", new { url = WithoutTokens(url) });
-        Toast.Show("screens/services/link-toast", url);
+
+        // On one line a long link would shrink until it cannot be read.
+        Toast.Show("screens/services/link-toast", url.Length > LongLink ? url.Replace("?", "\n?", StringComparison.Ordinal) : url);
     }
 
     public void Share(ShareRequest request)
