@@ -44,6 +44,25 @@ public sealed class PlayThroughTests
         Assert.All(written, text => Assert.DoesNotMatch("secret-|placeholder-", text));
     });
 
+    [Fact]
+    public void LinksAndTheCrossPromotionAreTrackedAsPlanned() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Play("""
+            options --link https://plumfall.example/invite/?action=friendreferral&token=abc&id=launch
+            setting LastLevelIndex 1
+            onward
+            link plumfallthegame://?action=ftue&ft=gentle
+            link plumfallthegame://nowhere
+            push {"action":"offer","offerId":"7","id":"spring"}
+            solve
+            tap Continue
+            tap GetGame
+            """);
+
+        AssertSentAsPlanned("CORE00001", "CORE00002", "CORE00003", "CORE00009", "CORE00010", "QT00005");
+    });
+
     private static void AssertSentAsPlanned(params string[] ids)
     {
         IReadOnlyList<QueryDataEntry> entries = AnalyticsRun.Tracking.QueryStorage.InternalQueryEvents;
