@@ -22,7 +22,7 @@ internal sealed class Mischief(PlaySession session, Dice dice, MonkeyDiary diary
         "firebase.checkDependencies", "firebase.fetch", "firebase.activate", "firebase.getInstallationToken", "firebase.subscribe",
         "justtrack.getTestGroup", "justtrack.getAttribution", "justtrack.getUserId", "facebook.init", "device.requestPermission",
         "max.initialize", "max.loadBanner", "max.loadInterstitial", "max.loadRewarded", "max.showInterstitial", "max.showRewarded",
-        "amazon.bidBanner", "amazon.bidVideo", "review.*",
+        "amazon.bidBanner", "amazon.bidVideo", "review.request",
         "store.connect", "store.fetchProducts", "store.fetchPurchases", "store.purchase", "store.approved", "store.confirm",
         "store.restore",
     ];

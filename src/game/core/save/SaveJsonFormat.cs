@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -22,8 +23,25 @@ internal static class SaveJsonFormat
 
     public static SaveFileData? Read(string json) => JsonConvert.DeserializeObject<SaveFileData>(json, Reading);
 
+    /// <summary>A blank entry takes the place of each null, since some lists are read by position.</summary>
+    private static void FillGaps(IList list, Type entryType)
+    {
+        for (int index = list.IndexOf(null); index >= 0; index = list.IndexOf(null))
+        {
+            DebugLog.Error($"The save has a null in a list of {entryType.Name}; a blank entry is used.");
+            list[index] = entryType == typeof(string) ? "" : JsonConvert.DeserializeObject("{}", entryType, Reading);
+        }
+    }
+
     private sealed class FieldsOnly : DefaultContractResolver
     {
+        protected override JsonArrayContract CreateArrayContract(Type objectType)
+        {
+            JsonArrayContract contract = base.CreateArrayContract(objectType);
+            contract.OnDeserializedCallbacks.Add((list, _) => FillGaps((IList)list, contract.CollectionItemType!));
+            return contract;
+        }
+
         protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
             [.. objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(field => field.MetadataToken)];
 

@@ -66,6 +66,13 @@ public sealed partial class FeedTheKitty_System
 
     public void StartOnboarding_Feeding_Button()
     {
+        // The tutorial lets no tap through but the one on the feed button, which a full kitten or an empty bag takes away.
+        if (_database.IsFull || _database.CurrentBagCount == 0)
+        {
+            ForceFinishOnboarding_Feeding();
+            return;
+        }
+
         _isShowingFeedingTutorial = true;
         CloseHole();
         FeedTheKittyEvents.OnFeedingOnboardingStart?.Invoke();
