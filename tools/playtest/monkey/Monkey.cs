@@ -12,7 +12,8 @@ internal sealed class Monkey
     private const double LostMinutes = 1;
     private const double StuckMinutes = 5;
 
-    private const double RoutePatience = 12;
+    private const double TapsUntilBored = 6;
+    private const double RoutePatience = 9;
     private const float StickReach = 90;
     private const float LeastMove = 0.1f;
 
@@ -32,7 +33,7 @@ internal sealed class Monkey
         _mischief = new Mischief(session, _dice, Diary);
 
         // One monkey hurries through the levels, and another lingers in the menus.
-        _ambition = _dice.OneOf(0.04, 0.12, 0.4);
+        _ambition = _dice.OneOf(0.08, 0.15, 0.4);
         _moves = [(40, TapControl), (14, TapOnward), (10, Drag), (4, TapAnywhere), (2, UseKeys), (2, Scroll), (4, _mischief.Strike)];
     }
 
@@ -61,13 +62,19 @@ internal sealed class Monkey
 
     private void Step()
     {
-        if (Usher.IsLevelOpen && Player.Instance != _knownCat && _dice.Chance(_ambition))
+        // The first move takes the entrance's buttons away, so a new cat stands still for longer.
+        bool isNewCat = Usher.IsLevelOpen && Player.Instance != _knownCat;
+        if (isNewCat && _dice.Chance(_ambition))
         {
             Solve();
         }
-        else if (Usher.IsLevelOpen && _dice.Chance(0.25))
+        else if (isNewCat && _dice.Chance(0.6))
         {
-            Drag();
+            TapControl();
+        }
+        else if (Usher.IsLevelOpen && !isNewCat && _dice.Chance(0.6))
+        {
+            _dice.OneOf(Drag, Drag, Solve)();
         }
         else
         {
@@ -93,7 +100,7 @@ internal sealed class Monkey
         }
     }
 
-    /// <summary>A route starts where the cat does, so each cat gets one try. Some are abandoned among the guards.</summary>
+    /// <summary>Some routes are abandoned among the guards, and one taken up from the wrong place tends to end in a catch.</summary>
     private void Solve()
     {
         _knownCat = Player.Instance;
@@ -117,6 +124,12 @@ internal sealed class Monkey
         }
 
         TapTarget target = _dice.Weighted(controls, control => 1d / (1 + Diary.TapsOn(control)));
+        if (!_dice.Chance(TapsUntilBored / (1 + Diary.TapsOn(target))))
+        {
+            TapOnward();
+            return;
+        }
+
         Tap(target);
         while (_dice.Chance(0.25))
         {

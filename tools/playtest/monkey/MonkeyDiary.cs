@@ -6,6 +6,9 @@ internal sealed class MonkeyDiary
     private const int StepsKept = 40;
     private const int ScreenNameDepth = 2;
 
+    /// <summary>An object named so holds the screens of one feature, which are counted one by one.</summary>
+    private static readonly string[] ScreenGroupEndings = ["Screens", "Pages"];
+
     private readonly Queue<string> _lastSteps = [];
     private readonly Dictionary<string, int> _tapsByControl = [];
     private readonly SortedDictionary<string, int> _tapsByScreen = new(StringComparer.Ordinal);
@@ -41,6 +44,7 @@ internal sealed class MonkeyDiary
     private static string ScreenOf(TapTarget target)
     {
         string[] path = target.Control.Path.Split('/');
-        return string.Join('/', path.Take(Math.Clamp(path.Length - 1, 1, ScreenNameDepth)));
+        bool isGroup = path is [_, string second, ..] && ScreenGroupEndings.Any(second.EndsWith);
+        return string.Join('/', path.Take(Math.Clamp(path.Length - 1, 1, ScreenNameDepth + (isGroup ? 1 : 0))));
     }
 }
