@@ -58,7 +58,7 @@ public sealed class TrackingTests
             $"2×{Clock.UtcNow.ToFileTimeUtc()}×CORE00006×iap_event×purchase×success××popup×bundle_1×{{'EUR':4.5}}××0012-0003×Level_12×13",
             File.ReadLines(Path.Combine(Application.DataFolder, $"V2_(PF_v{Application.Version})_{Clock.Now:MM-dd}.trq")).Last());
         QueryDataEntry entry = Tracking.QueryStorage.InternalQueryEvents[^1];
-        Assert.Equal(ETrackingValidity.Indecisive, entry.Validity);
+        Assert.Equal(ETrackingValidity.Valid, entry.Validity);
         Assert.Equal(["location", "itemId", "itemCount"], entry.Mismatches!.Select(cell => cell.Field.Key));
     });
 
