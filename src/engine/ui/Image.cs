@@ -7,8 +7,12 @@ public enum FillMethod { FromLeft, FromRight, FromBottom, FromTop, Clockwise }
 public class Image : Graphic
 {
     private Sprite? _rounded;
+    private (Sprite? Picture, Sprite? Shape, Sprite? Result) _cut;
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Only what its outlines enclose is shown of the sprite. Both must be SVG sprites.</summary>
+    public Sprite? Shape { get; set; }
 
     /// <summary>Rounds the corners of a plain rectangle.</summary>
     public float Radius
@@ -30,7 +34,7 @@ public class Image : Graphic
 
     public override Vector2 PreferredSize => Sprite?.Size ?? default;
 
-    public override bool IsSolid => FillAmount >= 1 && (Sprite ?? _rounded)?.IsOpaque != false;
+    public override bool IsSolid => FillAmount >= 1 && Shape == null && (Sprite ?? _rounded)?.IsOpaque != false;
 
     protected internal override void Draw(List<UiQuad> quads, UiQuad quad)
     {
@@ -41,7 +45,22 @@ public class Image : Graphic
             rect = new Rect(rect.Center - (size / 2), size);
         }
 
-        quad = quad with { Rect = rect, Picture = Sprite ?? _rounded, Grayscale = MathF.Max(Grayscale, quad.Grayscale) };
+        quad = quad with { Rect = rect, Picture = CutSprite() ?? _rounded, Grayscale = MathF.Max(Grayscale, quad.Grayscale) };
         quads.Add(quad with { Fill = Maths.Clamp01(FillAmount), FillMethod = FillMethod });
+    }
+
+    private Sprite? CutSprite()
+    {
+        if (Shape is not SvgSprite shape || Sprite is not SvgSprite picture)
+        {
+            return Sprite;
+        }
+
+        if (_cut.Picture != picture || _cut.Shape != shape)
+        {
+            _cut = (picture, shape, picture.CutTo(shape));
+        }
+
+        return _cut.Result;
     }
 }

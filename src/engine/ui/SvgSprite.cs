@@ -40,6 +40,18 @@ public sealed partial class SvgSprite : Sprite
             """));
     });
 
+    /// <summary>This picture within the outlines of a shape, which is stretched over it.</summary>
+    internal SvgSprite CutTo(SvgSprite shape) => Content.Shared($"{Name} in {shape.Name}", name =>
+    {
+        Vector2 scale = Size / shape.Size;
+        return new SvgSprite(name, FormattableString.Invariant($"""
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 {Size.X} {Size.Y}">
+            <clipPath id="cut" transform="scale({scale.X} {scale.Y})">{shape.Body()}</clipPath><g clip-path="url(#cut)">{Body()}</g></svg>
+            """));
+    });
+
+    private string Body() => Markup[(Markup.IndexOf('>', Markup.IndexOf("<svg", StringComparison.Ordinal)) + 1)..Markup.LastIndexOf('<')];
+
     private static string FillInColors(string name, string markup, string? tone) => ThemeColor().Replace(markup, match =>
     {
         string color = match.Groups["name"].Value;
