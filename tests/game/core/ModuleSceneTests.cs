@@ -1,6 +1,5 @@
 using Korvel.Core;
 using Quenmoor.Core;
-using Quenmoor.Persistence;
 
 namespace Plumfall.Tests.Game.Core;
 
@@ -11,15 +10,8 @@ public class ModuleSceneTests
     {
         using var run = new TestRun();
         Runtime.LoadFirstScene();
-        SaveGameSystem.Instance.Init();
 
-        // The first gate may already have asked for the module scene, and the list must run only once.
         run.Seconds(5);
-        if (SystemProvider.Instance == null)
-        {
-            Scenes.Load("Modules").Forget();
-            run.Seconds(5);
-        }
 
         Assert.NotNull(SystemProvider.Instance);
         Assert.True(DatabaseProvider.Get<ProfanityDatabase>()!.IsTextSafe("Whiskers", filterSpecialCharacters: true));

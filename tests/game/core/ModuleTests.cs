@@ -82,6 +82,28 @@ public class ModuleTests
         Assert.Contains("below the DatabaseModule", Assert.Single(misordered.Components.SelectMany(component => component.FindProblems())));
     });
 
+    [Fact]
+    public void AnIncompleteModuleFailsTheContentCheck() =>
+        Assert.Contains("SystemModule.IsSetupValid", Assert.Single(new SystemModule().FindProblems()));
+
+    [Fact]
+    public void ABinderBindsTheServicesOfItsListAndNamesTheRest() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun();
+        SystemProvider.Instance = new SystemProvider();
+
+        SceneObject host = run.Spawn("""
+            BehaviourSystemBinder: { systems: [null, Plain, Service] }
+            children: { Plain: { Spinner: }, Service: { ProbeBehaviour: } }
+            """);
+
+        Assert.Same(host.GetInChildren<ProbeBehaviour>(), SystemProvider.Get<ISystem>());
+        Assert.True(run.HasLogged("System at index 0 is null!"));
+        Assert.True(run.HasLogged("System 'Spinner' at index 1 is not a ISystem!"));
+    });
+
+    private sealed class ProbeBehaviour : Component, ISystem;
+
     private class ProbeModule : AModule
     {
         public Outcome Outcome { get; set; }

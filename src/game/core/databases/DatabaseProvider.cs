@@ -25,17 +25,17 @@ public sealed class DatabaseProvider : IDatabaseProvider
     /// <summary>The first bound database that is a <typeparamref name="T"/>; a miss is logged.</summary>
     public static T? Get<T>() where T : class => Instance.Get<T>();
 
+    /// <summary>The same for a database that may well be missing; nothing is logged.</summary>
+    public static T? GetOrNull<T>() where T : class => Databases.OfType<T>().FirstOrDefault();
+
     T? IDatabaseProvider.Get<T>() where T : class
     {
-        foreach (IDatabase database in Databases)
+        T? match = GetOrNull<T>();
+        if (match == null)
         {
-            if (database is T match)
-            {
-                return match;
-            }
+            LOG.Error("Failed to find Database of type '{0}'", typeof(T).Name);
         }
 
-        LOG.Error("Failed to find Database of type '{0}'", typeof(T).Name);
-        return null;
+        return match;
     }
 }

@@ -6,7 +6,7 @@ public abstract class AModule : Asset
     /// <summary>A note for whoever keeps the list; only the list's own order counts.</summary>
     public int Order { get; set; }
 
-    /// <summary>Whether the authored values are complete. The running game never asks.</summary>
+    /// <summary>Whether the authored values are complete. The content check asks; the running game never does.</summary>
     public abstract bool IsSetupValid { get; }
 
     protected virtual ILogOwner LOG => field ??= LogOwner.Get(GetType());
@@ -25,6 +25,9 @@ public abstract class AModule : Asset
 
         return isActivated;
     }
+
+    public override IEnumerable<string> FindProblems() =>
+        IsSetupValid ? [] : [$"its set-up is incomplete; see {GetType().Name}.{nameof(IsSetupValid)}"];
 
     /// <summary>Yielding false lets start-up go on; an exception ends it.</summary>
     protected abstract Task<bool> ActivateModule();

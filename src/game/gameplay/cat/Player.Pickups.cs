@@ -36,8 +36,6 @@ public sealed partial class Player
     private float _colliderOriginalRadius;
     private Tween? _sizeChangeTween;
 
-    public Animator TankAnimator => _tankAnimator;
-
     public bool IsBig { get; private set; }
 
     public bool IsHidingBoxFeatureEnabled { get; private set; }

@@ -3,6 +3,7 @@ using Quenmoor.LevelManagement;
 
 namespace Quenmoor.Game;
 
+// What the game flow puts on the debug panel.
 public sealed partial class GameController
 {
     private void RegisterDebugOptions()

@@ -69,7 +69,8 @@ public sealed partial class GameController
         IsLevelRunningNormally = false;
         HideOnboardingMovingFinger();
         _co_ShowGameOverMenu?.Stop();
-        _co_ShowGameOverMenu = StartRoutine(Co_UnloadCurNormalLevelAndShowLevelFailMenu(reason.GetDelayForFailReason(), catLevelFailImageIndex));
+        float delay = reason.GetDelayForFailReason();
+        _co_ShowGameOverMenu = StartRoutine(Co_UnloadCurNormalLevelAndShowLevelFailMenu(delay, catLevelFailImageIndex));
         PlayLoseFeedback();
     }
 

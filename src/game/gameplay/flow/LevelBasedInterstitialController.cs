@@ -14,9 +14,18 @@ public sealed class LevelBasedInterstitialController : SingletonBehaviour<LevelB
     public bool IsInterstitialAllowedAfterFail { get; private set; }
 
     /// <summary>The first band that covers the level; the last one also takes the levels before the first.</summary>
-    internal static DynamicInterstitialInfo? GetDynamicCooldownInfoForCurrentTg(DynamicInterstitialInfo[] bands, int levelNumber) =>
-        bands.Zip(bands.Skip(1)).FirstOrDefault(pair => pair.First.StartLevelNumber <= levelNumber && levelNumber < pair.Second.StartLevelNumber).First
-        ?? bands.LastOrDefault();
+    internal static DynamicInterstitialInfo? GetDynamicCooldownInfoForCurrentTg(DynamicInterstitialInfo[] bands, int levelNumber)
+    {
+        for (int i = 0; i + 1 < bands.Length; i++)
+        {
+            if (bands[i].StartLevelNumber <= levelNumber && levelNumber < bands[i + 1].StartLevelNumber)
+            {
+                return bands[i];
+            }
+        }
+
+        return bands.LastOrDefault();
+    }
 
     protected override void OnCreated()
     {

@@ -19,6 +19,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     public const string IOKey_LastNormalLevelIndex = MainLevelCollection.LastLevelIndexKey;
     public const string IOKey_MaxUnlockedNormalLevelIndex = "MaxUnlockedLevelIndex";
 
+    private LevelConfig? _levelConfig;
     private int _maxUnlockedNormalLevelIndex;
 
     public int CurrentLevelIndex { get; private set; }
@@ -33,6 +34,8 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     public int SelectedLevelIndex => CurrentLevelIndex;
 
+    public LevelConfig? LevelConfig => _levelConfig;
+
     private static GameController Game => GameController.Instance;
 
     private static ICosmeticsSystem Cosmetics => SystemProvider.Get<ICosmeticsSystem>()!;
@@ -40,6 +43,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     public void Init()
     {
         DebuggerCheatExtensions.SetLevelController(this);
+        _levelConfig = DatabaseProvider.Get<LevelConfig>();
         LevelIndexProvider.Instance.RegisterProvider(this);
     }
 
@@ -155,7 +159,8 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     public void IO_SaveLastNormalLevelIndex() => StoredSettings.SetInt(IOKey_LastNormalLevelIndex, CurrentLevelIndex);
 
-    public void IO_SaveMaxUnlockedNormalLevelIndex() => StoredSettings.SetInt(IOKey_MaxUnlockedNormalLevelIndex, _maxUnlockedNormalLevelIndex);
+    public void IO_SaveMaxUnlockedNormalLevelIndex() =>
+        StoredSettings.SetInt(IOKey_MaxUnlockedNormalLevelIndex, _maxUnlockedNormalLevelIndex);
 
     private static int ReadIndex(string key)
     {

@@ -48,11 +48,12 @@ public sealed class Room : Component
         }
     }
 
-    private static void Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) => template.Instantiate(parent, null, piece =>
-    {
-        piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
-        fit(piece);
-    });
+    private static void Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) =>
+        template.Instantiate(parent, null, piece =>
+        {
+            piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
+            fit(piece);
+        });
 
     private static void Lengthen(SceneObject piece, Rect area)
     {

@@ -39,10 +39,19 @@ public sealed class RoomMap : IContentValue<RoomMap>
     public static RoomMap Read(ContentNode node)
     {
         string[] rows = [.. node.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(row => row.Split(' ')[0])];
+        if (rows.Length == 0)
+        {
+            throw node.Error("the map is empty");
+        }
+
         int uneven = Array.FindIndex(rows, row => row.Length != rows[0].Length);
-        return rows.Length == 0 ? throw node.Error("the map is empty")
-            : uneven >= 0 ? throw (node with { Line = node.Line + 1 + uneven }).Error($"every row must be {rows[0].Length} cells wide; write '-' for outside")
-            : new RoomMap(rows);
+        if (uneven >= 0)
+        {
+            ContentNode unevenRow = node with { Line = node.Line + 1 + uneven };
+            throw unevenRow.Error($"every row must be {rows[0].Length} cells wide; write '-' for outside");
+        }
+
+        return new RoomMap(rows);
     }
 
     /// <summary>The mark of the cell that a point lies in.</summary>
@@ -58,7 +67,7 @@ public sealed class RoomMap : IContentValue<RoomMap>
 
     private Vector3 PositionOf(int column, int row) => new(column - ((Width - 1) / 2f), 0, ((Depth - 1) / 2f) - row);
 
-    /// <summary>Finds every place where a block of cells matches, and joins such places in the directions in which the block is long.</summary>
+    /// <summary>Finds every place where a block of cells matches, and joins such places along the block's long sides.</summary>
     private IEnumerable<Rect> Cover(int blockWidth, int blockDepth, Func<char, bool> matches)
     {
         HashSet<(int, int)> covered = [];

@@ -22,13 +22,16 @@ public sealed class Bootstrapper() : AStartupGate(ModuleSceneIndex)
     private bool _isTestGroupFound;
     private bool _isRemoteConfigDebugReady;
 
-    public override bool IsReady => _isFirebaseInitialized && _isFirebaseRemoteConfigFetched && _isTestGroupFound && _isRemoteConfigDebugReady;
+    public override bool IsReady =>
+        _isFirebaseInitialized && _isFirebaseRemoteConfigFetched && _isTestGroupFound && _isRemoteConfigDebugReady;
 
     protected override string WaitingMessage =>
         $"Bootstrapper still waiting ... FB Init:{_isFirebaseInitialized}, FB-RC:{_isFirebaseRemoteConfigFetched}, TG:{_isTestGroupFound}, "
-        + $"RC-Debug:{_isRemoteConfigDebugReady}, Internet:{(Application.IsNetworkReachable ? "ReachableViaLocalAreaNetwork" : "NotReachable")}";
+        + $"RC-Debug:{_isRemoteConfigDebugReady}, Internet:{Reachability}";
 
     protected override string ContinuingMessage => "Loading game due to timeout.";
+
+    private static string Reachability => Application.IsNetworkReachable ? "ReachableViaLocalAreaNetwork" : "NotReachable";
 
     public void HandleOnAttributionNetworkCooldownUpdated(bool isNetworkCooldownActive) =>
         StoredSettings.SetInt(AttributionNetworkCooldownKey, isNetworkCooldownActive ? 1 : 0);

@@ -7,22 +7,20 @@ namespace Quenmoor.UI;
 public sealed class RemoteConfigNotices : Component
 {
     [Authored] private Callback<bool> _onFirebaseInitialized = new();
-    [Authored] private Callback _onFetched = new();
+    [Authored] private Callback<IReadOnlyList<KorvelRemoteConfigParameter>?> _onFetched = new();
 
     protected override void OnEnabled()
     {
         if (Application.IsDebugBuild)
         {
             KorvelSDKBehaviour.OnFirebaseInitialized += _onFirebaseInitialized.Invoke;
-            KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched += HandleFetched;
+            KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched += _onFetched.Invoke;
         }
     }
 
     protected override void OnDisabled()
     {
         KorvelSDKBehaviour.OnFirebaseInitialized -= _onFirebaseInitialized.Invoke;
-        KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched -= HandleFetched;
+        KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched -= _onFetched.Invoke;
     }
-
-    private void HandleFetched(IReadOnlyList<KorvelRemoteConfigParameter>? parameters) => _onFetched.Invoke();
 }

@@ -33,8 +33,9 @@ public sealed class RemoteDebugView : Component
     public void UpdateLastFetchedText()
     {
         FetchInfo? info = OutsideServices.Get<IFirebaseRemoteConfig>().Info;
+        LastFetchStatus status = info?.LastFetchStatus ?? LastFetchStatus.Pending;
         lastFetchedText.Text = string.Create(
-            CultureInfo.InvariantCulture, $"Last Fetched: {info?.FetchTime:yyyy-MM-dd HH:mm:ss}\nStatus: {info?.LastFetchStatus}");
+            CultureInfo.InvariantCulture, $"Last Fetched: {info?.FetchTime:yyyy-MM-dd HH:mm:ss}\nStatus: {status}");
     }
 
     protected override void OnCreated()

@@ -10,7 +10,9 @@ public delegate void Deleg_UIControl(UIControl control);
 public class UIControl : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     [Authored]
-    [Animates("Intro", "Outro", "Idle", "HiddenToIdle", "PressedToIdle", "DisabledToIdle", "Press", "Disable", "Hide", "IdleToHidden", "InstantHide")]
+    [Animates(
+        "Intro", "Outro", "Idle", "HiddenToIdle", "PressedToIdle", "DisabledToIdle",
+        "Press", "Disable", "Hide", "IdleToHidden", "InstantHide")]
     private Animator _animator = null!;
 
     [Authored] private CanvasGroup _canvasGroup = null!;
@@ -215,7 +217,9 @@ public class UIControl : Component, IPointerDownHandler, IPointerUpHandler, IPoi
     {
         if (delay > 0)
         {
-            DebugLog.Error("It's not possible to request a DELAYED task for a deactivated UIControl. The task will be considered as a normal one.", this);
+            DebugLog.Error(
+                "It's not possible to request a DELAYED task for a deactivated UIControl. The task will be considered as a normal one.",
+                this);
         }
 
         oldState = UIControlState.Hidden;

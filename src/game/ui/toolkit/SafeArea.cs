@@ -3,6 +3,9 @@ namespace Korvel.UI;
 /// <summary>Fits its rectangle to the safe area, once.</summary>
 public class SafeArea : Component
 {
+    // Its own, unless another is named.
+    [Authored] private RectTransform? rectTransform;
+
     [Authored] public Canvas? Canvas { get; private set; }
 
     protected virtual Rect ModifySafeArea(Rect safeArea) => safeArea;
@@ -17,7 +20,8 @@ public class SafeArea : Component
             DebugLog.Warning($"Canvas field not set, please ensure you assign it on '{Name}'");
         }
 
-        SafeAreaUtility.SetAnchorsToSafeArea(RectTransform, SafeAreaUtility.GetScreenSize(), ModifySafeArea(SafeAreaUtility.GetSafeArea()));
+        Rect safeArea = ModifySafeArea(SafeAreaUtility.GetSafeArea());
+        SafeAreaUtility.SetAnchorsToSafeArea(rectTransform ?? RectTransform, SafeAreaUtility.GetScreenSize(), safeArea);
         OnStart();
     }
 }

@@ -13,13 +13,27 @@ public static class SafeAreaUtility
     public static void SetAnchorsToSafeArea(RectTransform rect, Vector2 screenSize, Rect safeArea)
     {
         GetSafeAreaAnchors(screenSize, safeArea, out Vector2 min, out Vector2 max);
-        (rect.SizeDelta, rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, min, max);
+        SetAnchors(rect, min, max);
     }
 
     /// <summary>Makes a child of a rectangle that was fitted to the safe area cover the whole screen.</summary>
     public static void SetAnchorsToUnsafeArea(RectTransform rect, Vector2 screenSize, Rect safeArea) =>
-        (rect.SizeDelta, rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, -safeArea.Min / safeArea.Size, (screenSize - safeArea.Min) / safeArea.Size);
+        SetAnchors(rect, -safeArea.Min / safeArea.Size, (screenSize - safeArea.Min) / safeArea.Size);
 
-    public static Rect ModifySafeAreaWithAdBanner(ref Rect safeArea, bool isNoAdsUnlocked, float adBannerHeight) =>
-        isNoAdsUnlocked ? safeArea : safeArea = Rect.Between(safeArea.Min with { Y = MathF.Max(safeArea.Min.Y, adBannerHeight) }, safeArea.Max);
+    public static Rect ModifySafeAreaWithAdBanner(ref Rect safeArea, bool isNoAdsUnlocked, float adBannerHeight)
+    {
+        if (!isNoAdsUnlocked)
+        {
+            safeArea = Rect.Between(safeArea.Min with { Y = MathF.Max(safeArea.Min.Y, adBannerHeight) }, safeArea.Max);
+        }
+
+        return safeArea;
+    }
+
+    private static void SetAnchors(RectTransform rect, Vector2 min, Vector2 max)
+    {
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+    }
 }

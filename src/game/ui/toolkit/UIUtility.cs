@@ -17,7 +17,8 @@ public static class UIUtility
     /// <summary>Every canvas lies on the screen, so a position on one is a screen point already.</summary>
     public static Vector2 GetScreenPosition(Canvas canvas, Transform transform) => transform.Position.AsVector2();
 
-    public static Vector2 GetLocalPositionInParent(Canvas canvas, RectTransform rect, Vector2 screenPosition) => rect.ScreenToLocal(screenPosition);
+    public static Vector2 GetLocalPositionInParent(Canvas canvas, RectTransform rect, Vector2 screenPosition) =>
+        rect.ScreenToLocal(screenPosition);
 
     public static void GetMinMaxScreenPositions(Canvas canvas, RectTransform rect, Vector2 screenPosition, out Vector2 min, out Vector2 max)
     {

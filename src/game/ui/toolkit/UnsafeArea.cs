@@ -3,6 +3,9 @@ namespace Korvel.UI;
 /// <summary>Stretches a child of a <see cref="SafeArea"/> over the whole screen, once.</summary>
 public class UnsafeArea : Component
 {
+    // Its own, unless another is named.
+    [Authored] private RectTransform? rectTransform;
+
     public Canvas? Canvas { get; private set; }
 
     protected virtual Rect ModifySafeArea(Rect safeArea) => safeArea;
@@ -12,7 +15,8 @@ public class UnsafeArea : Component
     protected override void OnFirstFrame()
     {
         Canvas = Owner.GetInParents<Canvas>();
-        SafeAreaUtility.SetAnchorsToUnsafeArea(RectTransform, SafeAreaUtility.GetScreenSize(), ModifySafeArea(SafeAreaUtility.GetSafeArea()));
+        Rect safeArea = ModifySafeArea(SafeAreaUtility.GetSafeArea());
+        SafeAreaUtility.SetAnchorsToUnsafeArea(rectTransform ?? RectTransform, SafeAreaUtility.GetScreenSize(), safeArea);
         OnStart();
     }
 }

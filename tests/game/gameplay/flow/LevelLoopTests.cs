@@ -3,6 +3,7 @@ using Korvel.LevelManagement;
 using Plumfall.Playtest;
 using Plumfall.Services;
 using Quenmoor.Core;
+using Quenmoor.Events;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
 
@@ -41,7 +42,9 @@ public class LevelLoopTests
     {
         using var game = new PlaySession();
         game.Remote(nameof(DynamicInterstitialCooldownConfig), $$"""
-            { "TargetGroupInfos": [{ "CooldownInfos": [{ "StartLevelNumber": 0, "Cooldown": {{cooldown}}, "ActiveOnFail": "{{activeOnFail}}" }] }] }
+            { "TargetGroupInfos": [{ "CooldownInfos": [
+                { "StartLevelNumber": 0, "Cooldown": {{cooldown}}, "ActiveOnFail": "{{activeOnFail}}" }
+            ] }] }
             """);
         game.Until("Level 1");
         game.Wait(1);
@@ -70,6 +73,32 @@ public class LevelLoopTests
 
         Assert.Equal((1, 10), (StoredSettings.GetInt("LastLevelIndex"), StoredSettings.GetInt("MaxUnlockedLevelIndex")));
         Assert.False(GameController.Instance.IsLevelRunningNormally);
+    });
+
+    [Fact]
+    public void TheLevelCameraFollowsTheLastPanelEventWithoutCounting() => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start();
+        game.Until("Level 1");
+        Camera camera = Camera.Main!;
+
+        UIEvents.RaiseFullScreenPanelOpen();
+        UIEvents.RaiseFullScreenPanelOpen();
+        Assert.False(camera.Enabled);
+        UIEvents.RaiseFullScreenPanelClose();
+        Assert.True(camera.Enabled);
+    });
+
+    [Fact]
+    public void AnEmptyScheduleIsReportedAndTheLevelStillRuns() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Remote(nameof(DynamicInterstitialCooldownConfig), """{ "TargetGroupInfos": [{ "CooldownInfos": [] }] }""");
+
+        game.Until("Level 1");
+
+        Assert.Contains(game.Log, entry => entry.Message == "SmartCooldownInfo is null!");
+        Assert.False(LevelBasedInterstitialController.Instance.IsInterstitialAllowedAfterFail);
     });
 
     [Theory]

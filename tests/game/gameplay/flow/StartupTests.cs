@@ -1,5 +1,10 @@
+using Korvel.FirebaseIntegration.Configs;
+using Korvel.TestGroups;
 using Plumfall.Playtest;
+using Quenmoor.Core;
+using Quenmoor.Game;
 using Quenmoor.Helpers;
+using Quenmoor.RemoteConfig;
 
 namespace Plumfall.Tests.Game.Gameplay;
 
@@ -32,6 +37,54 @@ public class StartupTests
         Assert.Equal(timesOut, Logged("Bootstrapper still waiting ... FB Init:True, FB-RC:False, TG:True, RC-Debug:True"));
 
         bool Logged(string text) => game.Log.Any(entry => entry.Message.StartsWith(text, StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void TheSecondGateGivesUpOnASilentStore() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Services("""{ "store": { "start": { "outcome": "never" } } }""");
+
+        game.Until("Level 1");
+
+        const string Timeout = "ModuleBootstrapper Timeout: Modules not ready in 30.0 seconds! ";
+        Assert.Single(game.Log, entry => entry.Message == Timeout + "Modules:True, IAP:False, TestGroupSelection:True");
+    });
+
+    [Theory]
+    [InlineData("""{ "getTestGroup": { "outcome": "never" } }""", 1)]
+    [InlineData("""{ "testGroup": 3 }""", 3)]
+    public void AGroupWithoutARemoteEntryStillGetsItsLevelsAndItsPacing(string attribution, int group) => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Services($$"""{ "justtrack": {{attribution}} }""");
+        game.Remote(nameof(LevelManagerRemoteConfigParameter), """{ "TargetGroupInfos": [] }""");
+        game.Remote(nameof(DynamicInterstitialCooldownConfig), """{ "TargetGroupInfos": [] }""");
+
+        game.Until("Level 1", seconds: 70);
+
+        Assert.Equal(group, TestGroupSelectorUtility.SelectedTestGroupIndex);
+        Assert.True(LevelBasedInterstitialController.Instance.IsInterstitialAllowedAfterFail);
+    });
+
+    [Fact]
+    public void ATesterForcesAFetchInTheFirstScene() => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start("--debug-build");
+        game.Until("Last Fetched: 2026-06-01 *Status: Success");
+
+        // Without its gate the first scene stays.
+        Scenes.Find<Bootstrapper>()!.Owner.SetActive(false);
+        game.Tap("CopyToken");
+        Assert.NotEmpty(Application.Clipboard);
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains(Application.Clipboard));
+
+        int fetches = 0;
+        Korvel.KorvelSDKBehaviour.OnFirebaseRemoteConfigFetched += _ => fetches++;
+        game.Tap("Fetch");
+        game.Until(() => fetches == 1, seconds: 2);
+        game.Tap("Confirm");
+        game.Gone("Fetch", seconds: 0.2);
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Korvel.Core;
 using Korvel.LevelManagement;
 
 namespace Plumfall.Tests.Game.Gameplay;
@@ -30,8 +31,23 @@ public class LevelCollectionTests
         Assert.Equal(next, Assets.Find<MainLevelCollection>("Ten")!.GetNextLevelListIndex());
     }
 
+    [Fact]
+    public void TheFirstLevelStandsInForOneThatIsUnlistedOrNoDefinition() => Sandbox.Run(() =>
+    {
+        using TestRun run = WithCollection("[]");
+        DefinitionResolver.Initialize(DefinitionDatabase.Of(Assets.Find<ADefinition>("L1"), Assets.Find<ADefinition>("L2")));
+        MainLevelCollection levels = Assets.Find<MainLevelCollection>("Ten")!;
+
+        Assert.Equal(["L2", "L1", "L1"], new[] { 2, 3, 11 }.Select(id => levels.GetLevelDefinitionFromId(id).Name));
+        Assert.True(run.HasLogged("No Level found for ID: 3. Returning first level."));
+    });
+
     private static TestRun WithCollection(string looping) => new([("definitions/test.yaml", $$"""
-        Ten: { class: MainLevelCollection, id: 99, levelDefinitions: [L1, L2, L3, L4, L5, L6, L7, L8, L9, L10], loopingLevelDefinitions: {{looping}} }
+        Ten:
+          class: MainLevelCollection
+          id: 99
+          levelDefinitions: [L1, L2, L3, L4, L5, L6, L7, L8, L9, L10]
+          loopingLevelDefinitions: {{looping}}
         {{string.Join('\n', Enumerable.Range(1, 11).Select(id => $"L{id}: {{ class: MainLevelDefinition, id: {id} }}"))}}
         """)]);
 }

@@ -31,14 +31,25 @@ public abstract class ALevelCollection : ADefinition
         int index = levelDefinitions.FindIndex(level => level.Id == levelId);
         if (index < 0)
         {
-            DebugLog.Error($"No Level found for ID: {levelId}. Returning first level.");
+            LogMissingLevel(levelId);
         }
 
         return Math.Max(index, 0);
     }
 
-    public LevelDefinition GetLevelDefinitionFromId(int levelId) =>
-        levelDefinitions[GetLevelListIndexFromId(levelId)].Resolve() ?? throw new InvalidOperationException($"A level of {Name} is no definition.");
+    /// <summary>The first level stands in for one that the list does not hold, or that is no definition.</summary>
+    public LevelDefinition GetLevelDefinitionFromId(int levelId)
+    {
+        if (levelDefinitions.Find(reference => reference.Id == levelId).Resolve() is { } level)
+        {
+            return level;
+        }
+
+        LogMissingLevel(levelId);
+        return levelDefinitions[0].Resolve() ?? throw new InvalidOperationException($"The first level of {Name} is no definition.");
+    }
 
     public override IEnumerable<string> FindProblems() => levelDefinitions.Count == 0 ? ["it has no levels"] : base.FindProblems();
+
+    private static void LogMissingLevel(int levelId) => DebugLog.Error($"No Level found for ID: {levelId}. Returning first level.");
 }

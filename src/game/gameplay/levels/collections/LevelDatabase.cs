@@ -10,8 +10,18 @@ public sealed class LevelDatabase : ADatabase
     private ALevelCollection?[] _levelCollections = [];
 
     /// <summary>A reference that does not resolve gives an empty entry.</summary>
-    public IReadOnlyList<ALevelCollection?> LevelCollections =>
-        _levelCollections.Length > 0 ? _levelCollections : _levelCollections = [.. levelCollections.Select(reference => reference.Resolve())];
+    public IReadOnlyList<ALevelCollection?> LevelCollections
+    {
+        get
+        {
+            if (_levelCollections.Length == 0)
+            {
+                _levelCollections = [.. levelCollections.Select(reference => reference.Resolve())];
+            }
+
+            return _levelCollections;
+        }
+    }
 
     public T? GetSelectedLevelCollection<T>() where T : ALevelCollection =>
         LevelCollections.OfType<T>().FirstOrDefault(collection => collection.IsSelectedList) ?? GetDefaultLevelCollection<T>();
@@ -38,7 +48,8 @@ public sealed class LevelDatabase : ADatabase
         return match;
     }
 
-    public bool IsDatabaseValid() => levelCollections.TrueForAll(reference => reference.IsValid && reference.Resolve()?.AreAllLevelsValid() == true);
+    public bool IsDatabaseValid() =>
+        levelCollections.TrueForAll(reference => reference.IsValid && reference.Resolve()?.AreAllLevelsValid() == true);
 
     internal static void LogMissingCollection<T>() => DebugLog.Error($"No DefaultLevelCollection of type {typeof(T).Name} found");
 }

@@ -1,6 +1,6 @@
 namespace Korvel.LevelManagement;
 
-/// <summary>Knuth's subtractive generator, spelled out so that a seed gives the same numbers on every device and in every version.</summary>
+/// <summary>Knuth's subtractive generator, spelled out so that a seed gives the same numbers everywhere and in every version.</summary>
 internal sealed class SubtractiveGenerator
 {
     private const int Length = 55;

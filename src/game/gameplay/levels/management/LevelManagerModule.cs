@@ -8,7 +8,7 @@ public sealed class LevelManagerModule : AModule
 {
     [Authored, SelectImplementation(typeof(ILevelManager))] private ILevelManager levelManager = null!;
 
-    public override bool IsSetupValid => levelManager != null && DatabaseProvider.Get<LevelDatabase>()?.IsDatabaseValid() != false;
+    public override bool IsSetupValid => levelManager != null && DatabaseProvider.GetOrNull<LevelDatabase>()?.IsDatabaseValid() != false;
 
     protected override Task<bool> ActivateModule()
     {
