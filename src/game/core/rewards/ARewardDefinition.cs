@@ -18,6 +18,9 @@ public abstract class ARewardDefinition : ADefinition, IRewardIconProvider, IRew
     public abstract void AssignRewardTitle(int amount, Label text);
 
     public abstract void ProcessReward(int amount);
+
+    /// <summary>Gives a buyer back what the save has lost. It may be called at any time, so nothing that is used up comes back.</summary>
+    public virtual void RestoreReward() { }
 }
 
 /// <summary>A reward that is only shown.</summary>

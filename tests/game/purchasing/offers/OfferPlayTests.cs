@@ -9,6 +9,7 @@ using Plumfall.Tests.Analytics;
 using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
+using Quenmoor.Subscription;
 using static Plumfall.Tests.Game.Purchasing.OfferBench;
 
 namespace Plumfall.Tests.Game.Purchasing;
@@ -78,6 +79,38 @@ public class OfferPlayTests
             Assert.Empty(SaveGameSystem.Data.owedOffers);
         });
     }
+
+    [Fact]
+    public void AWipedSaveGetsBackWhatLastsButNoFood()
+    {
+        using var data = new TempFolder();
+        string folder = data.Path;
+        Sandbox.Run(() =>
+        {
+            using PlaySession game = Start(folder, SideButtonLevel);
+            Buy(game, "Starter");
+            game.Play("tap HamsterClub\ntap Adopt\ntap Subscribe\ntap ConfirmPurchase\njournal store.confirmed hamster_club");
+        });
+        Directory.Delete(Path.Combine(folder, "Persistent"), recursive: true);
+        File.Delete(Path.Combine(folder, "settings.json"));
+        Sandbox.Run(() =>
+        {
+            using PlaySession game = Start(folder, 0);
+            game.Play("focus off\nfocus on\nwait 1");
+            SaveGameSystem.Load();
+            Assert.Equal(["Skin_Ginger", "Skin_Aviator", "Skin_Hamster"], SaveGameSystem.Data.UnlockedSkins);
+            Assert.Equal((0, "Skin_Ginger"), (Food, SaveGameSystem.Data.SelectedSkinId));
+            Assert.True(SubscriptionConstants.IsSubscribed && SaveGameSystem.Data.NoAdsUnlocked);
+            Assert.Empty(Events("offer_purchased"));
+        });
+    }
+
+    [Fact]
+    public void ASideButtonThatArrivesBetweenTwoLevelsWorks() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(null, 7, "remote OfferPopupRules {}");
+        game.Play("solve\nonward\ntap Starter\nuntil Starter Bundle");
+    });
 
     [Fact]
     public void EachPaymentCountsOnceHoweverItIsReported() => Sandbox.Run(() =>

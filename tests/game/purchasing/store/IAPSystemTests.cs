@@ -121,6 +121,14 @@ public sealed class IAPSystemTests
     });
 
     [Fact]
+    public void ARestoreBeforeTheStoreHasStartedFailsPolitely() => Sandbox.Run(() =>
+    {
+        using var run = new StoreRun("""{ "store": { "start": { "outcome": "never" } } }""");
+        Iap.RestorePurchases();
+        run.AssertLogged("RestorePurchases failed: The store service has not started.");
+    });
+
+    [Fact]
     public void StoreButtonsWaitForTheStore() => Sandbox.Run(() =>
     {
         using var run = new StoreRun("""{ "store": { "fetchProducts": { "delay": 1 } } }""");

@@ -15,4 +15,7 @@ public sealed class SubscriptionRewardDefinition : ARewardDefinition
         NoAdsSystem.Instance.SetNoAdsUnlocked();
         SubscriptionConstants.IsSubscribed = true;
     }
+
+    // No-ads comes back by its own system's check.
+    public override void RestoreReward() => SubscriptionConstants.IsSubscribed = true;
 }

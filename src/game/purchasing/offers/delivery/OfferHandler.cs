@@ -14,12 +14,14 @@ namespace Quenmoor.OfferSystem;
 /// <summary>Buys offers from the store and delivers each paid order exactly once, whenever and however often it is reported.</summary>
 /// <remarks>
 /// An order is booked in the save before the store confirms it, and its offer is owed until the write that holds its rewards.
+/// A confirmed order that the save knows nothing of gives back only the rewards that last.
 /// </remarks>
 [ModuleDependency(true, typeof(IAPModule), typeof(SystemModule), typeof(CosmeticsModule))]
 public sealed class OfferHandler : AModule
 {
     // The purchases whose callback is waiting, by product id. One without an offer is another feature's, which delivers it.
     private readonly Dictionary<string, IAPOfferDefinition?> _awaitedPurchases = [];
+    private readonly Queue<IAPOfferDefinition> _offersToRestore = [];
 
     private IIAPSystem? _iapSystem;
     private bool _canGrantRewards;
@@ -41,10 +43,7 @@ public sealed class OfferHandler : AModule
                 Guarded.Run(() => new RewardInstance(reward).ProcessReward());
             }
 
-            if (offer.ProductType == EProductType.NonConsumable && !IsNonConsumableRewarded(offer))
-            {
-                SaveGameSystem.Data.rewardedNonConsumableOffers.Add(offer.Id);
-            }
+            MarkRewarded(offer);
         });
         DynamicOfferEvents.OnOfferBought?.Invoke(offer, isRestored);
     }
@@ -93,6 +92,25 @@ public sealed class OfferHandler : AModule
     private static IAPOfferDefinition? FindOffer(string productId) =>
         DefinitionResolver.All<IAPOfferDefinition>().FirstOrDefault(offer => offer.IsSoldAs(productId));
 
+    private static void MarkRewarded(AOfferDefinition offer)
+    {
+        if (offer.ProductType == EProductType.NonConsumable && !IsNonConsumableRewarded(offer))
+        {
+            SaveGameSystem.Data.rewardedNonConsumableOffers.Add(offer.Id);
+        }
+    }
+
+    // Nothing is bought here, so no bought event is raised: it would close an open popup and count as a sale.
+    private static void RestoreLastingRewards(AOfferDefinition offer) => SaveGameSystem.SaveAsOne(() =>
+    {
+        foreach (RewardAmount reward in offer.Rewards)
+        {
+            Guarded.Run(() => reward.definition.Resolve()?.RestoreReward());
+        }
+
+        MarkRewarded(offer);
+    });
+
     private static void DeliverIfOwed(AOfferDefinition offer, bool isRestored)
     {
         if (OwedOffers.Remove(offer.Id))
@@ -112,6 +130,27 @@ public sealed class OfferHandler : AModule
         foreach (CartItem item in orders.PendingOrders.SelectMany(order => order.Cart))
         {
             BookPaidItem(item.Product);
+        }
+
+        foreach (CartItem item in orders.ConfirmedOrders.SelectMany(order => order.Cart))
+        {
+            if (FindOffer(item.Product.Definition.Id) is { } offer)
+            {
+                _offersToRestore.Enqueue(offer);
+            }
+        }
+
+        RestoreOwnedOffers();
+    }
+
+    private void RestoreOwnedOffers()
+    {
+        while (_canGrantRewards && _offersToRestore.TryDequeue(out IAPOfferDefinition? offer))
+        {
+            if (!IsNonConsumableRewarded(offer))
+            {
+                RestoreLastingRewards(offer);
+            }
         }
     }
 
@@ -154,5 +193,7 @@ public sealed class OfferHandler : AModule
         {
             DeliverIfOwed(offer, isRestored: true);
         }
+
+        RestoreOwnedOffers();
     }
 }

@@ -6,20 +6,32 @@ public class SideHUDButton : Component
     [Authored] private RectTransform rectTransform = null!;
     [Authored] private Button button = null!;
 
+    private float _scale;
+    private bool _isInteractable;
+
     public event Action? Clicked;
 
     public float Scale => button.Transform.LocalScale.X;
 
     public Rect ButtonRect => rectTransform.Rect;
 
-    public void SetScale(float scale) => Transform.LocalScale = new Vector3(scale);
+    public void SetScale(float scale)
+    {
+        _scale = scale;
+        Transform.LocalScale = new Vector3(scale);
+    }
 
-    public void SetInteractable(bool interactable) => button.Interactable = interactable;
+    public void SetInteractable(bool interactable)
+    {
+        _isInteractable = interactable;
+        button.Interactable = interactable;
+    }
 
     protected override void OnCreated()
     {
-        SetInteractable(false);
-        SetScale(0);
+        // In a hidden column this runs only when the column shows again, after the button was set up.
+        SetInteractable(_isInteractable);
+        SetScale(_scale);
         button.OnClick.Add(() => Clicked?.Invoke());
     }
 }

@@ -21,5 +21,7 @@ public abstract class ACosmeticRewardDefinition : ARewardDefinition
 
     public override void AssignRewardTitle(int amount, Label text) { }
 
+    public override void RestoreReward() => Cosmetics.UnlockCosmetic(cosmetic.Resolve(), shouldSelect: false);
+
     public override IEnumerable<string> FindProblems() => cosmetic.IsValid ? base.FindProblems() : ["name the 'cosmetic' that it grants"];
 }
