@@ -92,7 +92,8 @@ internal sealed class Monkey
         {
             if (MinutesSinceSteering > StuckMinutes)
             {
-                throw _session.Failure("No way leads from this screen to a cat that can be steered.");
+                string? top = UiHitTest.TopmostAt(Screen.Bounds.Center)?.Path;
+                throw _session.Failure($"No way leads from this screen to a cat that can be steered. A tap in the middle hits '{top}'.");
             }
 
             Action move = Usher.IsLevelOpen ? _dice.OneOf(Drag, Drag, TapOnward) : _dice.OneOf(TapOnward, TapControl, TapAnywhere, Drag);

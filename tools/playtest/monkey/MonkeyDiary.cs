@@ -1,34 +1,23 @@
 namespace Plumfall.Playtest;
 
-/// <summary>What the monkey did last, and where it has been.</summary>
+/// <summary>What the monkey did, and where it has been.</summary>
 internal sealed class MonkeyDiary
 {
-    private const int StepsKept = 40;
     private const int ScreenNameDepth = 2;
 
     /// <summary>An object named so holds the screens of one feature, which are counted one by one.</summary>
     private static readonly string[] ScreenGroupEndings = ["Screens", "Pages"];
 
-    private readonly Queue<string> _lastSteps = [];
+    private readonly List<string> _steps = [];
     private readonly Dictionary<string, int> _tapsByControl = [];
     private readonly SortedDictionary<string, int> _tapsByScreen = new(StringComparer.Ordinal);
 
-    public int StepCount { get; private set; }
-
-    public IEnumerable<string> LastSteps => _lastSteps;
+    public IReadOnlyList<string> Steps => _steps;
 
     /// <summary>Each screen that offered a control, with the number of taps that it got.</summary>
     public IEnumerable<string> Screens => _tapsByScreen.Select(screen => $"{screen.Key} {screen.Value}");
 
-    public void Note(FormattableString step)
-    {
-        StepCount++;
-        _lastSteps.Enqueue(FormattableString.Invariant($"{(Runtime.IsRunning ? Time.Frame : 0),8} {FormattableString.Invariant(step)}"));
-        if (_lastSteps.Count > StepsKept)
-        {
-            _lastSteps.Dequeue();
-        }
-    }
+    public void Note(FormattableString step) => _steps.Add($"{Time.Frame,8} {FormattableString.Invariant(step)}");
 
     public void NoteSeen(TapTarget target) => _tapsByScreen.TryAdd(ScreenOf(target), 0);
 
