@@ -23,6 +23,7 @@ public sealed class BadInputTests
         Directory.CreateDirectory(Path.Combine(game.DataFolder, "Persistent"));
         Persistent.JsonToBinFile(save.ToString(), Path.Combine(game.DataFolder, "Persistent", "data.bin"));
 
+        game.Services("""{ "max": { "noFillUnits": ["unit-rewarded"] } }""");
         game.Play($"setting LastLevelIndex 22\n{PlayALevel}");
 
         Assert.Equal(7, SaveGameSystem.Data.Coins);

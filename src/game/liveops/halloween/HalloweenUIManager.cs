@@ -45,6 +45,9 @@ public sealed class HalloweenUIManager : Component
         levelSuccessPanel.Init(Halloween);
         pumpkinRushTimers.ForEach(timer => timer?.Init(Halloween.GetPumpkinBooster));
         GameControllerEvents.OnNormalLevelLoadShowMenuButtons += SetMainMenuButtonVisibility;
+
+        // A touch on the hole's rim steers the cat, which takes the button away. The tutorial then comes back with the button.
+        GameControllerEvents.OnNormalLevelLoadHideMenuButtons += EndMenuButtonOnboarding;
         HalloweenEvents.OnEarlyAccessUnlock += HandleEarlyAccessUnlock;
         HalloweenEvents.OnRewardClaimed += SetAndShowSkinClaimPanel;
         HalloweenEvents.OnHalloweenEventFinish += HandleOnHalloweenEventFinish;
