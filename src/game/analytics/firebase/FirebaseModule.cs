@@ -1,11 +1,13 @@
 using Korvel.Core;
 using Korvel.FirebaseIntegration;
+using Korvel.Tracking;
 using Plumfall.Services;
 using Plumfall.Services.Firebase;
 
 namespace Korvel.Firebase;
 
 /// <summary>Once Firebase can be used: joins the push topic, asks for the notification permission and labels crash reports.</summary>
+[ModuleDependency(typeof(TrackingModule))]
 public sealed partial class FirebaseModule : AModule
 {
     private const int PollMilliseconds = 50;

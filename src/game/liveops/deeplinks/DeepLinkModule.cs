@@ -1,10 +1,9 @@
 using Korvel.Core;
-using Korvel.Tracking;
 
 namespace Korvel.DeepLinks;
 
 /// <summary>Starts the deep-link service, and gives it the link that the game was opened with.</summary>
-[ModuleDependency(typeof(DefinitionModule), typeof(TrackingModule))]
+[ModuleDependency(typeof(DefinitionModule))]
 public sealed class DeepLinkModule : AModule
 {
     [Authored] private DeepLinkServiceConfig? config;

@@ -1,9 +1,10 @@
 using Korvel.Core;
+using Korvel.Tracking;
 
 namespace Korvel.DeepLinks;
 
 /// <summary>Reports the result of every link to analytics.</summary>
-[ModuleDependency(typeof(DeepLinkModule))]
+[ModuleDependency(typeof(TrackingModule), typeof(DeepLinkModule))]
 public sealed class DeepLinkTrackingModule : AModule
 {
     public override bool IsSetupValid => true;

@@ -1,10 +1,10 @@
 using Korvel.Core;
-using Korvel.Tracking;
+using Korvel.RemoteDefinitions;
 
 namespace Korvel.LocalNotifications;
 
 /// <summary>Starts the remotely described notifications. Without a registered platform they stay silent.</summary>
-[ModuleDependency(typeof(DefinitionModule), typeof(TrackingModule))]
+[ModuleDependency(typeof(RemoteDefinitionModule), typeof(DefinitionModule))]
 public sealed class NotificationModule : AModule
 {
     [Authored] private DefinitionRef<NotificationRemoteDefinition> remoteDefinition;
