@@ -4,7 +4,9 @@ using Quenmoor.Objects.Player;
 namespace Plumfall.Playtest;
 
 /// <summary>Gets from any screen back into a level as an impatient player would: declining what can be declined.</summary>
-public sealed class Usher(PlaySession session)
+/// <param name="session">The running game.</param>
+/// <param name="wishes">Controls to take whenever they are offered, for a keener player.</param>
+public sealed class Usher(PlaySession session, params string[] wishes)
 {
     private const double Patience = 90;
     private const double TapInterval = 0.35;
@@ -35,7 +37,7 @@ public sealed class Usher(PlaySession session)
                 throw session.Failure("No way leads from this screen into a level.");
             }
 
-            if (!IsLevelOpen && ChooseControl(session.Screen()) is { } control)
+            if (!IsLevelOpen && ChooseControl(session.Screen(), wishes) is { } control)
             {
                 session.Tap(control);
             }
@@ -44,5 +46,6 @@ public sealed class Usher(PlaySession session)
         }
     }
 
-    internal static TapTarget? ChooseControl(ScreenView screen) => WaysOn.Select(screen.Find).FirstOrDefault(target => target != null);
+    internal static TapTarget? ChooseControl(ScreenView screen, params string[] wishes) =>
+        wishes.Concat(WaysOn).Select(screen.Find).FirstOrDefault(target => target != null);
 }
