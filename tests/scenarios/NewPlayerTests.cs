@@ -9,7 +9,7 @@ public class NewPlayerTests
     private const int LevelCount = 40;
 
     /// <summary>This player watches every video that earns a skin or a trail, and wears what comes.</summary>
-    private static readonly string[] Wishes = ["Actions/Unlock", "ClaimTrail", "Equip"];
+    private static readonly string[] Wishes = ["Actions/Unlock", "KeepTrail", "Equip"];
 
     [Theory]
     [InlineData("2026-06-01")]
