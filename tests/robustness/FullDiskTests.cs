@@ -29,4 +29,19 @@ public sealed class FullDiskTests
         Assert.True(Persistent.LoadBinFile(files[0])!.NoAdsUnlocked);
         Assert.Contains("\"LastLevelIndex\": 2", File.ReadAllText(files[1]));
     });
+
+    [Fact]
+    public void WithoutRoomForTheLogErrorsGoToTheConsole()
+    {
+        using var folder = new TempFolder();
+        string log = Path.Combine(folder.Path, "game.log");
+        _ = OperatingSystem.IsLinux() ? File.CreateSymbolicLink(log, "/dev/full") : Directory.CreateDirectory(log);
+        Directory.CreateDirectory(Path.Combine(folder.Path, "settings.json.tmp"));
+
+        (int exitCode, string output) = Sandbox.RunProgram(
+            typeof(PlaySession).Assembly, ["run", folder.Write("test.play", "onward\nsolve"), "--data-dir", folder.Path]);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Could not write", output);
+    }
 }

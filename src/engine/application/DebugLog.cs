@@ -5,12 +5,13 @@ public enum LogKind { Info, Warning, Assert, Error, Exception }
 
 public readonly record struct LogEntry(LogKind Kind, string Message, EngineObject? Context, Exception? Exception);
 
-/// <summary>The run's log, kept in game.log in the data folder. Any thread may write to it.</summary>
+/// <summary>The run's log, kept in game.log in the data folder; if that fails, errors go to the console. Any thread may write to it.</summary>
 public static class DebugLog
 {
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
     private static bool _isVerbose;
+    private static bool _isFileLost;
 
     /// <summary>Raised for every entry that passes the filter.</summary>
     public static event Action<LogEntry>? Written;
@@ -32,7 +33,7 @@ public static class DebugLog
     internal static void Open(string path, bool isVerbose)
     {
         Close();
-        (_isVerbose, Filter) = (isVerbose, LogKind.Info);
+        (_isVerbose, _isFileLost, Filter) = (isVerbose, false, LogKind.Info);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -40,6 +41,7 @@ public static class DebugLog
         }
         catch (Exception exception) when (Files.IsFileProblem(exception))
         {
+            _isFileLost = true;
             Error($"The data folder cannot be written to, so progress will not be kept: {exception.Message}");
         }
     }
@@ -62,18 +64,29 @@ public static class DebugLog
 
         lock (Gate)
         {
-            try
-            {
-                string context = entry.Context == null ? "" : $" [{entry.Context}]";
-                _file?.WriteLine(FormattableString.Invariant($"{Time.RealElapsed,9:F3} {entry.Kind,-9} {entry.Message}{context}"));
-            }
-            catch (IOException)
-            {
-                // A full disk must not stop the game; listeners still get the entry.
-                Close();
-            }
-
+            string context = entry.Context == null ? "" : $" [{entry.Context}]";
+            Append(FormattableString.Invariant($"{Time.RealElapsed,9:F3} {entry.Kind,-9} {entry.Message}{context}"), entry.Kind);
             Written?.Invoke(entry);
+        }
+    }
+
+    private static void Append(string line, LogKind kind)
+    {
+        try
+        {
+            _file?.WriteLine(line);
+        }
+        catch (IOException exception)
+        {
+            // A full disk must not stop the game.
+            Close();
+            _isFileLost = true;
+            Console.Error.WriteLine($"The log cannot be written, so errors are shown here: {exception.Message}");
+        }
+
+        if (_isFileLost && kind >= LogKind.Error)
+        {
+            Console.Error.WriteLine(line);
         }
     }
 }
