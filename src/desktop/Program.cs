@@ -8,6 +8,7 @@ public static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        Warmup.Run(GameBoot.WarmLibraries);
         var command = new RootCommand("Plumfall: steer a cat past guards and traps.");
         LaunchOptions.AddTo(command);
         command.SetAction(result => Run(LaunchOptions.From(result)));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Plumfall.Playtest;
 using SkiaSharp;
 
@@ -71,6 +72,25 @@ public sealed class PlaytestToolTests : IDisposable
         Assert.True(first.ExitCode == 0, first.Output);
         Assert.Equal(first, Play($"options --seed 5\n{script}"));
         Assert.NotEqual(first, Play($"options --seed 6\n{script}"));
+    }
+
+    [Fact]
+    public void TheBenchPrintsItsFiguresAsOneLineOfJson()
+    {
+        string[] keys =
+        [
+            "first_level_ms", "frame_ms_median", "frame_ms_p99", "simulation_ms", "level_change_worst_frame_ms", "screen_worst_frame_ms",
+            "rss_mb",
+        ];
+
+        (int exitCode, string output) =
+            Sandbox.RunProgram(typeof(PlaySession).Assembly, ["bench", "--quick"], OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : []);
+
+        Assert.True(exitCode == 0, output);
+        JsonNode figures = JsonNode.Parse(Assert.Single(output.Split('\n'), line => line.StartsWith('{')))!;
+        Assert.All(keys, key => Assert.True((double)figures[key]! > 0, key));
+        Assert.InRange((double)figures["bytes_per_frame"]!, 0, 256);
+        Assert.True((int)figures["memory"]![0]!["meshes"]! > 0);
     }
 
     public void Dispose() => _folder.Dispose();

@@ -14,6 +14,7 @@ internal static class Program
             RunVerb.Create(),
             LevelsVerb.Create(),
             MonkeyVerb.Create(),
+            BenchVerb.Create(),
         };
         PlayOptions.AddTo(command);
         try

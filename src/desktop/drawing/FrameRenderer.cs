@@ -6,9 +6,13 @@ namespace Plumfall.Desktop;
 /// <summary>Draws one whole frame into the window.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
+    private const int RehearsalSide = 32;
+    private const string RehearsalModel = "models/rehearsal";
+
     private readonly Engine.Color _surround = Theme.Colors["surround"];
-    private readonly TextureCache _textures = new();
+    private readonly PaintBudget _budget = new();
     private readonly DrawList _list = new();
+    private readonly TextureCache _textures;
     private readonly WorldRenderer _world;
     private readonly RenderedPictures _pictures;
     private readonly UiRenderer _ui;
@@ -18,10 +22,15 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(bool isSmooth)
     {
         _isSmooth = isSmooth;
+        _textures = new TextureCache(_budget);
         _world = new WorldRenderer(isSmooth);
-        _pictures = new RenderedPictures(_world, _textures, isSmooth);
+        _pictures = new RenderedPictures(_world, _textures, _budget, isSmooth);
         _ui = new UiRenderer(_textures, _pictures.ForUi);
     }
+
+    public int TextureCount => _textures.Count + _pictures.Count;
+
+    public int MeshCount => _world.MeshCount;
 
     public void Draw(Viewport viewport)
     {
@@ -35,10 +44,19 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>Reads from a texture, because the pixels of a window that is covered or off the monitor are undefined.</summary>
+    /// <summary>
+    /// A frame with all its pictures. It is read from a texture, because the pixels of a window that is covered or off the monitor
+    /// are undefined.
+    /// </summary>
     public unsafe SKBitmap Capture(Viewport viewport)
     {
-        (int width, int height) = DrawOffscreen(viewport).Size;
+        do
+        {
+            DrawOffscreen(viewport);
+        }
+        while (_budget.IsFrameIncomplete);
+
+        (int width, int height) = viewport.Window;
         var bitmap = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         for (int row = 0; row < height; row++)
         {
@@ -47,6 +65,20 @@ internal sealed class FrameRenderer : IDisposable
 
         Rlgl.DisableFramebuffer();
         return bitmap;
+    }
+
+    /// <summary>Draws once in every way, unseen, so that the driver does not stop a later frame to compile a shader.</summary>
+    public void Rehearse()
+    {
+        new ModelSprite(Template.Find(RehearsalModel)!).Collect(_list, RehearsalSide);
+        foreach (bool isSmooth in (bool[])[true, false])
+        {
+            using var target = new RenderTarget(new PixelSize(RehearsalSide, RehearsalSide), isSmooth);
+            _world.Draw(_list, new Surface(target), Engine.Color.Clear, _pictures.ForWorld);
+            target.Resolve();
+        }
+
+        _world.Draw(_list, new Surface(null, 0, 0, RehearsalSide, RehearsalSide), Engine.Color.Clear, _pictures.ForWorld);
     }
 
     public void Dispose()
@@ -72,6 +104,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(Viewport viewport, RenderTarget? target)
     {
+        _budget.BeginFrame();
         _textures.FreeUnused();
         _world.FreeUnused();
         bool isWorldHidden = _ui.Collect();
@@ -85,6 +118,8 @@ internal sealed class FrameRenderer : IDisposable
 
         screen.Bind();
         _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
+        _pictures.EndFrame();
+        screen.Bind();
     }
 
     private void DrawCameras(Surface screen)
@@ -94,7 +129,6 @@ internal sealed class FrameRenderer : IDisposable
         for (int i = Math.Max(lastOpaque, 0); i < cameras.Count; i++)
         {
             _list.Collect(cameras[i], screen.Height);
-            _pictures.Prepare(_list);
             _world.Draw(_list, screen, i == lastOpaque ? cameras[i].Background : null, _pictures.ForWorld);
         }
     }

@@ -16,6 +16,8 @@ internal sealed unsafe class MeshBuffers : IDisposable
     private readonly uint _instances = Rlgl.LoadVertexBuffer(null, 0, true);
     private int _frame;
 
+    public int Count => _copies.Count;
+
     public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
     {
         Copy copy = _copies.GetValueOrDefault(mesh) ?? (_copies[mesh] = CreateCopy());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Color = Plumfall.Engine.Color;
 
@@ -5,7 +6,7 @@ namespace Plumfall.Desktop;
 
 /// <summary>
 /// The textures that draw lists and UI quads ask for: cameras' pictures, drawn every frame, models' portraits, drawn once,
-/// and the world's sprites and texts. Whatever takes rendering must be prepared before the picture that shows it is begun.
+/// and the world's sprites and texts. Rendering happens before or after the frame, never in the middle of it.
 /// </summary>
 internal sealed class RenderedPictures : IDisposable
 {
@@ -19,49 +20,54 @@ internal sealed class RenderedPictures : IDisposable
     private const int SmallPicture = 480 * 480;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<Key> _missing = [];
     private readonly DrawList _viewList = new();
     private readonly DrawList _portraitList = new();
     private readonly WorldRenderer _world;
     private readonly TextureCache _textures;
+    private readonly PaintBudget _budget;
     private readonly bool _isSmooth;
     private float _pixelsPerPoint;
     private int _frame;
 
-    public RenderedPictures(WorldRenderer world, TextureCache textures, bool isSmooth)
+    public RenderedPictures(WorldRenderer world, TextureCache textures, PaintBudget budget, bool isSmooth)
     {
-        (_world, _textures, _isSmooth) = (world, textures, isSmooth);
+        (_world, _textures, _budget, _isSmooth) = (world, textures, budget, isSmooth);
         ForWorld = Find;
     }
 
     public WorldPictureSource ForWorld { get; }
 
-    /// <summary>Frees what has not been shown for a while, and renders what this frame's UI shows.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Frees what has not been shown for a while, and renders the cameras that this frame's UI shows.</summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {
         _pixelsPerPoint = pixelsPerPoint;
         FreeUnused(frames: 1);
         foreach (UiQuad quad in quads)
         {
-            if (quad.Picture is Camera or ModelSprite && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
+            if (quad.Picture is Camera camera && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
             {
-                Prepare(KeyOf(quad), quad.Grayscale);
+                RenderView(KeyOf(quad), camera, quad.Grayscale);
             }
         }
     }
 
-    /// <summary>Renders the portraits that the list shows in the world.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>Renders the portraits that this frame lacked, as far as its time goes. They come last because they matter least.</summary>
+    public void EndFrame()
     {
-        foreach (ref readonly DrawRun call in list.Calls)
+        for (int i = 0; i < _missing.Count && _budget.HasTime; i++)
         {
-            if (call.Picture is ModelSprite)
-            {
-                Prepare(KeyOf(call), grayscale: 0);
-            }
+            long start = Stopwatch.GetTimestamp();
+            RenderPortrait(_missing[i]);
+            _budget.SpendSince(start);
         }
+
+        _missing.Clear();
     }
 
-    public Texture2D? ForUi(in UiQuad quad) => _entries.GetValueOrDefault(KeyOf(quad))?.Target.Texture;
+    public Texture2D? ForUi(in UiQuad quad) => Find(KeyOf(quad));
 
     public void Dispose() => FreeUnused(PortraitLifeInFrames + 1);
 
@@ -83,38 +89,55 @@ internal sealed class RenderedPictures : IDisposable
         return new Key(quad.Picture!, new PixelSize((int)pixels.X, (int)pixels.Y), quad is { Picture: ModelSprite, Grayscale: > 0.5f });
     }
 
+    /// <summary>The world waits for its pictures: a missing floor would show, and a portrait is rendered only once.</summary>
     private (Texture2D Texture, bool IsBottomUp)? Find(in DrawRun call)
     {
         int side = SideFor(call);
-        return call.Picture switch
+        Texture2D? texture = call.Picture switch
         {
-            SvgSprite sprite => (_textures.Get(sprite, sprite.Size * side / MathF.Max(sprite.Size.X, sprite.Size.Y)), false),
-            TextLayout text => (_textures.Get(text, side / (MathF.Max(text.Size.X, text.Size.Y) + (2 * text.Margin))), false),
-            _ => _entries.TryGetValue(KeyOf(call), out Entry? entry) ? (entry.Target.Texture, true) : null,
+            SvgSprite sprite => _textures.Get(sprite, sprite.Size * side / MathF.Max(sprite.Size.X, sprite.Size.Y), isUrgent: true),
+            TextLayout text => _textures.Get(text, side / (MathF.Max(text.Size.X, text.Size.Y) + (2 * text.Margin)), isUrgent: true),
+            _ => Find(KeyOf(call)),
         };
+        return texture == null ? null : (texture.Value, call.Picture is ModelSprite);
     }
 
-    private void Prepare(Key key, float grayscale)
+    private Texture2D? Find(Key key)
+    {
+        if (_entries.TryGetValue(key, out Entry? entry))
+        {
+            entry.Expiry = _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
+            return entry.Target.Texture;
+        }
+
+        if (key.Picture is ModelSprite && !_missing.Contains(key))
+        {
+            _missing.Add(key);
+            _budget.IsFrameIncomplete = true;
+        }
+
+        return null;
+    }
+
+    private void RenderView(Key key, Camera camera, float grayscale)
     {
         if (!_entries.TryGetValue(key, out Entry? entry))
         {
-            bool isSmooth = _isSmooth || key.Size.Width * key.Size.Height <= SmallPicture || key.Picture is ModelSprite;
-            entry = _entries[key] = new Entry(new RenderTarget(key.Size, isSmooth));
-            if (key.Picture is ModelSprite portrait)
-            {
-                portrait.Collect(_portraitList, key.Size.Height);
-                Render(_portraitList, entry.Target, Color.Clear, key.IsGrey ? 1 : 0);
-                entry.Target.KeepOnlyTexture();
-            }
+            entry = _entries[key] = new Entry(new RenderTarget(key.Size, _isSmooth || key.Size.Width * key.Size.Height <= SmallPicture));
         }
 
-        entry.Expiry = _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
-        if (key.Picture is Camera camera)
-        {
-            _viewList.Collect(camera, key.Size.Height);
-            Prepare(_viewList);
-            Render(_viewList, entry.Target, camera.Background, grayscale);
-        }
+        entry.Expiry = _frame + ViewLifeInFrames;
+        _viewList.Collect(camera, key.Size.Height);
+        Render(_viewList, entry.Target, camera.Background, grayscale);
+    }
+
+    private void RenderPortrait(Key key)
+    {
+        var target = new RenderTarget(key.Size, isSmooth: true);
+        _entries[key] = new Entry(target) { Expiry = _frame + PortraitLifeInFrames };
+        ((ModelSprite)key.Picture).Collect(_portraitList, key.Size.Height);
+        Render(_portraitList, target, Color.Clear, key.IsGrey ? 1 : 0);
+        target.KeepOnlyTexture();
     }
 
     private void Render(DrawList list, RenderTarget target, Color background, float grayscale)

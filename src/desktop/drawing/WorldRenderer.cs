@@ -30,6 +30,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _shadows = new ShadowMap(isSmooth ? 1024 : 512);
     }
 
+    public int MeshCount => _meshes.Count;
+
     /// <summary>Call once a frame.</summary>
     public void FreeUnused() => _meshes.FreeUnused();
 

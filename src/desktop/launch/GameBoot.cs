@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Plumfall.Services;
 
 namespace Plumfall.Desktop;
@@ -13,10 +16,24 @@ public static class GameBoot
         OutsideServices.InstallStandIns();
     }
 
+    /// <summary>For a background thread: the libraries that the services use are slow the first time.</summary>
+    public static void WarmLibraries()
+    {
+        SHA256.HashData([]);
+        JToken.Parse(JsonConvert.SerializeObject(new Sample())).ToObject<Sample>();
+    }
+
     /// <summary>Starts the game and loads its first scene.</summary>
     public static void Boot(RuntimeOptions options)
     {
         Start(options);
         Runtime.LoadFirstScene();
+    }
+
+    private sealed class Sample
+    {
+        public Dictionary<string, List<string>> Entries { get; set; } = new() { ["key"] = ["value"] };
+
+        public float Number { get; set; }
     }
 }

@@ -1,11 +1,12 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Plumfall.Desktop;
 
 /// <summary>Turns sprites and text into premultiplied RGBA bitmaps.</summary>
 public static class Rasterizer
 {
+    private const int PixelsPerBand = 32_768;
+
     // As shares of the font size.
     private const float OutlineWidth = 0.2f;
     private const float ShadowDrop = 0.06f;
@@ -21,8 +22,7 @@ public static class Rasterizer
 
     public static SKBitmap Paint(SvgSprite sprite, int width, int height, bool isGrey = false)
     {
-        using var svg = new SKSvg();
-        SKPicture? picture = svg.FromSvg(sprite.Markup);
+        SKPicture? picture = SvgPictures.Of(sprite);
         SKBitmap bitmap = NewBitmap(width, height);
         if (picture == null)
         {
@@ -30,11 +30,10 @@ public static class Rasterizer
             return bitmap;
         }
 
-        using var canvas = new SKCanvas(bitmap);
-        using SKColorFilter? filter = isGrey ? SKColorFilter.CreateColorMatrix(ToGrey) : null;
-        using SKPaint? paint = filter == null ? null : new SKPaint { ColorFilter = filter };
-        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        canvas.DrawPicture(picture, paint);
+        // A backdrop would take longer than a frame on one core.
+        int bandHeight = Math.Max(1, PixelsPerBand / bitmap.Width);
+        Parallel.For(0, (bitmap.Height + bandHeight - 1) / bandHeight, band =>
+            PaintBand(bitmap, picture, SKRect.Create(0, band * bandHeight, bitmap.Width, bandHeight), isGrey));
         return bitmap;
     }
 
@@ -55,6 +54,16 @@ public static class Rasterizer
 
         PaintRuns(canvas, text, color: null, outline.A > 0 ? Emboldening : 0, drop: 0);
         return bitmap;
+    }
+
+    private static void PaintBand(SKBitmap bitmap, SKPicture picture, SKRect band, bool isGrey)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        using SKColorFilter? filter = isGrey ? SKColorFilter.CreateColorMatrix(ToGrey) : null;
+        using SKPaint? paint = filter == null ? null : new SKPaint { ColorFilter = filter };
+        canvas.ClipRect(band);
+        canvas.Scale(bitmap.Width / picture.CullRect.Width, bitmap.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture, paint);
     }
 
     private static void PaintRuns(SKCanvas canvas, TextLayout text, Engine.Color? color, float stroke, float drop)

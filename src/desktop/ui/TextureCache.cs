@@ -1,10 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
 namespace Plumfall.Desktop;
 
-/// <summary>The textures of sprites and texts, with premultiplied alpha. One that is not asked for is freed after a while.</summary>
-public sealed class TextureCache : IDisposable
+/// <summary>
+/// The textures of sprites and texts, with premultiplied alpha. A new one that is not urgent is none until a frame has the time to
+/// paint it. One that is not asked for is freed after a while.
+/// </summary>
+public sealed class TextureCache(PaintBudget budget) : IDisposable
 {
     private const int TextLifeInFrames = 60;
     private const int SpriteLifeInFrames = 3600;
@@ -15,22 +19,15 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
-    public Texture2D Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false)
+    public Texture2D? Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false, bool isUrgent = false)
     {
-        var key = new Key(sprite, Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide)), isGrey);
-        Entry entry = _entries.GetValueOrDefault(key) ?? Add(key, Rasterizer.Paint(sprite, (int)key.Scale.X, (int)key.Scale.Y, isGrey));
-        entry.Expiry = _frame + SpriteLifeInFrames;
-        return entry.Texture;
+        Vector2 size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
+        return Get(new Key(sprite, size, isGrey), SpriteLifeInFrames, isUrgent);
     }
 
     /// <summary>The picture includes the text's margin.</summary>
-    public Texture2D Get(TextLayout text, float pixelsPerPoint)
-    {
-        var key = new Key(text, new Vector2(pixelsPerPoint), IsGrey: false);
-        Entry entry = _entries.GetValueOrDefault(key) ?? Add(key, Rasterizer.Paint(text, pixelsPerPoint));
-        entry.Expiry = _frame + TextLifeInFrames;
-        return entry.Texture;
-    }
+    public Texture2D? Get(TextLayout text, float pixelsPerPoint, bool isUrgent = false) =>
+        Get(new Key(text, new Vector2(pixelsPerPoint), IsGrey: false), TextLifeInFrames, isUrgent);
 
     /// <summary>Call once a frame, before anything is drawn.</summary>
     public void FreeUnused()
@@ -52,22 +49,41 @@ public sealed class TextureCache : IDisposable
         FreeUnused();
     }
 
-    private unsafe Entry Add(Key key, SKBitmap bitmap)
+    private static unsafe Texture2D Paint(Key key)
     {
-        using (bitmap)
+        using SKBitmap bitmap = key.Picture is SvgSprite sprite
+            ? Rasterizer.Paint(sprite, (int)key.Scale.X, (int)key.Scale.Y, key.IsGrey)
+            : Rasterizer.Paint((TextLayout)key.Picture, key.Scale.X);
+        Texture2D texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
-            Texture2D texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
+            Data = (void*)bitmap.GetPixels(),
+            Width = bitmap.Width,
+            Height = bitmap.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private Texture2D? Get(Key key, int life, bool isUrgent)
+    {
+        if (!_entries.TryGetValue(key, out Entry? entry))
+        {
+            if (!isUrgent && !budget.HasTime)
             {
-                Data = (void*)bitmap.GetPixels(),
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return _entries[key] = new Entry(texture);
+                budget.IsFrameIncomplete = true;
+                return null;
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            entry = _entries[key] = new Entry(Paint(key));
+            budget.SpendSince(start);
         }
+
+        entry.Expiry = _frame + life;
+        return entry.Texture;
     }
 
     private readonly record struct Key(object Picture, Vector2 Scale, bool IsGrey);

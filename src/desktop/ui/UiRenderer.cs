@@ -89,13 +89,12 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
             case SvgSprite sprite:
                 DrawSprite(quad, sprite, sharpness);
                 break;
-            case TextLayout text:
-                Texture2D texture = textures.Get(text, sharpness);
+            case TextLayout text when textures.Get(text, sharpness) is { } texture:
                 Vector2 size = new Vector2(texture.Width, texture.Height) / sharpness;
                 var corner = new Vector2(quad.Rect.Min.X - text.Margin, quad.Rect.Max.Y + text.Margin - size.Y);
                 new QuadPainter(quad with { Rect = new Rect(corner, size) }, _pixelsPerPoint).Paint(texture.Id);
                 break;
-            case { } when renderedPictures(quad) is { } rendered:
+            case Camera or ModelSprite when renderedPictures(quad) is { } rendered:
                 new QuadPainter(quad, _pixelsPerPoint).Paint(rendered.Id, isUpsideDown: true);
                 break;
         }
@@ -104,15 +103,15 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     private void DrawSprite(in UiQuad quad, SvgSprite sprite, float sharpness)
     {
         Vector2 pixels = (sprite.IsSliced ? sprite.Size : quad.Rect.Size) * sharpness;
-        if (quad.Grayscale > 0)
+        if (quad.Grayscale > 0 && textures.Get(sprite, pixels, isGrey: true) is { } grey)
         {
-            new QuadPainter(quad, _pixelsPerPoint).Paint(textures.Get(sprite, pixels, isGrey: true).Id, sprite);
+            new QuadPainter(quad, _pixelsPerPoint).Paint(grey.Id, sprite);
         }
 
-        if (quad.Grayscale < 1)
+        if (quad.Grayscale < 1 && textures.Get(sprite, pixels) is { } texture)
         {
             UiQuad colored = quad with { Color = quad.Color.WithAlpha(quad.Color.A * (1 - quad.Grayscale)) };
-            new QuadPainter(colored, _pixelsPerPoint).Paint(textures.Get(sprite, pixels).Id, sprite);
+            new QuadPainter(colored, _pixelsPerPoint).Paint(texture.Id, sprite);
         }
     }
 }

@@ -16,6 +16,7 @@ internal static class GameLoop
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         long previous = Stopwatch.GetTimestamp();
+        Scene? shown = null;
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
@@ -31,12 +32,25 @@ internal static class GameLoop
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
                 previous = start;
                 window.Draw();
+                shown = NoteShownScene(shown);
             }
 
             sound?.Update(isSuspended: window.IsMinimised);
             double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(start).TotalSeconds;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(rest, 0)));
         }
+    }
+
+    /// <summary>The log tells when each scene was first seen, which is how the time to start is measured.</summary>
+    private static Scene? NoteShownScene(Scene? shown)
+    {
+        Scene? latest = Scenes.Loaded is [.., Scene last] ? last : null;
+        if (latest != null && latest != shown)
+        {
+            DebugLog.Info($"Scene '{latest.Name}' is on screen.");
+        }
+
+        return latest;
     }
 
     /// <summary>Ctrl+C and a shutdown close the game as its window's button does; a second signal ends it at once.</summary>

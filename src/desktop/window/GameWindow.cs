@@ -11,10 +11,14 @@ public sealed class GameWindow : IDisposable
     private const int SmallestFraction = 3;
     private const int PngEffort = 100;
 
+    // By this frame the loading screen is up, and the game is in the first of its pauses.
+    private const int RehearsalFrame = 12;
+
     private readonly WindowInput _input = new();
     private readonly FrameRenderer _renderer;
     private Task<byte[]>? _icon;
     private bool _isPumped;
+    private long _framesDrawn;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
     {
@@ -37,6 +41,11 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>How many pictures the graphics card holds for the game.</summary>
+    public int TextureCount => _renderer.TextureCount;
+
+    public int MeshCount => _renderer.MeshCount;
+
     public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
 
     /// <summary>
@@ -45,6 +54,9 @@ public sealed class GameWindow : IDisposable
     /// <param name="waitsForDisplay">Whether <see cref="Draw"/> waits for the monitor's next refresh.</param>
     public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true)
     {
+        Warmup.Start(typeof(GameWindow).Assembly);
+        SvgSprite.Loaded += SvgPictures.ReadAhead;
+
         // A macOS window has no icon of its own, and is the only one whose size is not counted in pixels.
         Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : WindowIcon.StartPainting();
         ConfigFlags density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
@@ -80,6 +92,12 @@ public sealed class GameWindow : IDisposable
             Raylib.PollInputEvents();
         }
 
+        if (++_framesDrawn == RehearsalFrame)
+        {
+            _renderer.Rehearse();
+            Warmup.Rehearse();
+        }
+
         _renderer.Draw(Viewport);
         Raylib.SwapScreenBuffer();
         if (_icon is { IsCompleted: true })
@@ -111,6 +129,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        SvgSprite.Loaded -= SvgPictures.ReadAhead;
         _renderer.Dispose();
         Raylib.CloseWindow();
     }

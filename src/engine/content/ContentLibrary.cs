@@ -78,6 +78,8 @@ internal sealed class ContentLibrary
         Attempt(PathsIn("levels"), Document);
     }
 
+    public void ResolveAll() => Attempt(PathsIn("levels").Concat(ObjectFiles), Blueprints.Of);
+
     private static void Attempt(IEnumerable<string> paths, Func<string, ContentNode> load)
     {
         foreach (string path in paths)

@@ -5,16 +5,16 @@ namespace Plumfall.Engine;
 /// <summary>Finds the class that content means by a name: its plain name, or its full name where two share one.</summary>
 internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
 {
-    private readonly ILookup<string, Type> _types = assemblies
+    private readonly Lazy<ILookup<string, Type>> _types = new(() => assemblies
         .Append(typeof(TypeCatalog).Assembly)
         .Distinct()
         .SelectMany(assembly => assembly.GetTypes())
         .Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition)
-        .ToLookup(type => type.Name);
+        .ToLookup(type => type.Name));
 
     private readonly Dictionary<(string, Type), Type> _found = [];
 
-    public IEnumerable<Type> All => _types.SelectMany(group => group);
+    public IEnumerable<Type> All => _types.Value.SelectMany(group => group);
 
     public Type Find(string name, Type baseType, ContentNode place)
     {
@@ -23,7 +23,7 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
             return known;
         }
 
-        Type[] matches = [.. _types[name[(name.LastIndexOf('.') + 1)..]]
+        Type[] matches = [.. _types.Value[name[(name.LastIndexOf('.') + 1)..]]
             .Where(type => baseType.IsAssignableFrom(type) && (type.Name == name || type.FullName == name))];
         return _found[(name, baseType)] = matches switch
         {

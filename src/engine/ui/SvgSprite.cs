@@ -9,14 +9,20 @@ namespace Plumfall.Engine;
 /// </summary>
 public sealed partial class SvgSprite : Sprite
 {
+    private const string FourNumbers = """=["']([-\d.]+) ([-\d.]+) ([\d.]+) ([\d.]+)""";
+
     private SvgSprite(string name, string markup)
     {
         (Name, Markup) = (name, markup);
-        float[] viewBox = Numbers(markup, "viewBox") ?? throw new ContentException($"content/sprites/{name}.svg:1: the root needs a viewBox");
+        float[] viewBox = Numbers(ViewBox().Match(markup)) ?? throw new ContentException($"content/sprites/{name}.svg:1: the root needs a viewBox");
         Size = new Vector2(viewBox[2], viewBox[3]);
-        Border = Numbers(markup, "data-slice") is { } slice ? new Vector4(slice) : default;
+        Border = Numbers(Slice().Match(markup)) is { } slice ? new Vector4(slice) : default;
         IsOpaque = markup.Contains("data-opaque", StringComparison.Ordinal);
+        Loaded?.Invoke(this);
     }
+
+    /// <summary>Tells a host of each sprite, which is mostly long before it is shown.</summary>
+    public static event Action<SvgSprite>? Loaded;
 
     public override string Name { get; }
 
@@ -60,10 +66,14 @@ public sealed partial class SvgSprite : Sprite
         return Color.Read(place).ToHex();
     });
 
-    private static float[]? Numbers(string markup, string attribute) =>
-        Regex.Match(markup, attribute + """=["']([-\d.]+) ([-\d.]+) ([\d.]+) ([\d.]+)""") is { Success: true } match
-            ? [.. match.Groups.Values.Skip(1).Select(group => float.Parse(group.Value, CultureInfo.InvariantCulture))]
-            : null;
+    private static float[]? Numbers(Match match) =>
+        match.Success ? [.. match.Groups.Values.Skip(1).Select(group => float.Parse(group.Value, CultureInfo.InvariantCulture))] : null;
+
+    [GeneratedRegex("viewBox" + FourNumbers)]
+    private static partial Regex ViewBox();
+
+    [GeneratedRegex("data-slice" + FourNumbers)]
+    private static partial Regex Slice();
 
     [GeneratedRegex("""(?<=["'])@(?<name>[\w.-]+)""")]
     private static partial Regex ThemeColor();

@@ -40,6 +40,9 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     /// <summary>What the game has logged, as far as its log level lets it through.</summary>
     public IReadOnlyList<LogEntry> Log => _log;
 
+    /// <summary>Runs one frame; the bench puts its stopwatch around it.</summary>
+    internal Action Tick { get; set; } = () => Runtime.Tick(FrameSeconds);
+
     private PlayOptions OptionsWithFolder => Options with { Launch = Options.Launch with { DataFolder = DataFolder } };
 
     /// <summary>Boots the game with options as on the command line, such as "--now 2026-10-25".</summary>
@@ -80,7 +83,7 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         Boot();
         for (int i = 0; i < count; i++)
         {
-            Runtime.Tick(FrameSeconds);
+            Tick();
             FrameEnded?.Invoke();
             if (Options.IsRealTime)
             {

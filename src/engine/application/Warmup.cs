@@ -1,0 +1,59 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Plumfall.Engine;
+
+/// <summary>
+/// Does on spare cores, while the window opens and the loading screen shows, what would otherwise delay the first use of each
+/// class and file. It only fills caches, so a run is the same with and without it.
+/// </summary>
+public static class Warmup
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <param name="host">The assembly that draws.</param>
+    public static void Start(Assembly host)
+    {
+        ContentLibrary library = Content.Library;
+        Assembly[] assemblies = [host, typeof(Warmup).Assembly, .. Runtime.Options.Assemblies, typeof(Jitter2.World).Assembly];
+        Run(() => InspectClasses(library.Types));
+        Run(() => Array.ForEach(assemblies, PrepareCode));
+        Run(() => Fonts.Create(isBold: true, size: 1).Dispose());
+        Run(() => ContentCheck.ProblemsOf(AudioClip.AllPaths, path => AudioClip.Find(path)));
+        Run(library.ResolveAll);
+    }
+
+    /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
+    public static void Rehearse() => SolverRehearsal.Run();
+
+    /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
+    public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static void InspectClasses(TypeCatalog types)
+    {
+        foreach (Type type in types.All.Where(type => type.IsAssignableTo(typeof(EngineObject))))
+        {
+            ContentMember.AllOf(type);
+            if (type.IsAssignableTo(typeof(Component)))
+            {
+                ComponentTraits.Of(type);
+            }
+        }
+    }
+
+    /// <summary>Has the runtime link or compile each method without running it.</summary>
+    private static void PrepareCode(Assembly assembly)
+    {
+        foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))))
+        {
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using Korvel.LevelManagement;
+using Quenmoor.Game;
+
+namespace Plumfall.Playtest;
+
+/// <summary>Measures a session in a window: its screens, its level changes, its busiest level and its memory.</summary>
+internal sealed class Bench(PlaySession session, JsonObject figures)
+{
+    private const double ScreenSeconds = 1.5;
+    private const int SettlingFrames = 8;
+    private const int LevelSampleFrames = 12;
+    private const float CircleRadius = 45;
+    private const float FramesPerCircle = 40;
+    private const int Megabyte = 1 << 20;
+
+    private readonly FrameMeter _meter = new(session);
+    private readonly Usher _usher = new(session);
+
+    private static GameController Game => GameController.Instance;
+
+    public static int LevelCount => Game.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
+
+    public void VisitScreens(IEnumerable<TourStop> stops)
+    {
+        session.Play(Tour.Start);
+        _meter.IsPaced = false;
+        JsonObject worst = [];
+        JsonObject medians = [];
+        foreach (TourStop stop in stops.Where(stop => stop.Button == null || session.Screen().Has(stop.Button)))
+        {
+            List<FrameCost> opening = _meter.Record(() => Play(stop.Opening));
+            List<FrameCost> open = _meter.Record(() => session.Wait(ScreenSeconds));
+            medians[stop.Screen] = FrameTime(open, 0.5);
+            worst[stop.Screen] = FrameTime([.. opening, .. open, .. _meter.Record(() => Play(stop.Leaving))], 1);
+        }
+
+        figures["screen_worst_frame_ms"] = worst.Max(screen => (double)screen.Value!);
+        figures["screens_worst_frame_ms"] = worst;
+        figures["screens_frame_ms_median"] = medians;
+    }
+
+    /// <summary>Loads each of the first levels for the first time, and gives the index of the one that is slowest to play.</summary>
+    public int ChangeLevels(int count)
+    {
+        List<FrameCost> changes = [];
+        List<double> frameTimes = [];
+        for (int index = 0; index < count; index++)
+        {
+            changes.AddRange(_meter.Record(() => Load(index)));
+            if (!Usher.IsLevelOpen)
+            {
+                changes.AddRange(_meter.Record(_usher.ReachLevel));
+            }
+
+            frameTimes.Add(FrameTime(_meter.Record(() => session.Frames(LevelSampleFrames)), 0.25));
+        }
+
+        figures["level_change_worst_frame_ms"] = FrameTime(changes, 1);
+        return frameTimes.IndexOf(frameTimes.Max());
+    }
+
+    /// <summary>Runs the cat in small circles where it starts, since it is safe there for any length of time.</summary>
+    public void Steer(int levelIndex, int frameCount)
+    {
+        Load(levelIndex);
+        _usher.ReachLevel();
+        session.Press(Pilot.StickCentre.X, Pilot.StickCentre.Y);
+        RunCircles(frameCount / 4);
+        List<FrameCost> frames = _meter.Record(() => RunCircles(frameCount));
+        session.Release();
+        figures["level"] = Game.IsLevelRunningNormally ? levelIndex + 1 : throw session.Failure("The level ended while the cat was steered.");
+        figures["frame_ms_median"] = FrameTime(frames, 0.5);
+        figures["frame_ms_p99"] = FrameTime(frames, 0.99);
+        figures["simulation_ms"] = Math.Round(frames.Average(frame => frame.SimulationMilliseconds), 3);
+        figures["bytes_per_frame"] = Math.Round(frames.Average(frame => frame.Bytes));
+        figures["rss_mb"] = Environment.WorkingSet / Megabyte;
+    }
+
+    /// <summary>Goes round the levels, and notes what is held after the first round, half way and at the end.</summary>
+    public void WatchMemory(int loads, int levelCount)
+    {
+        JsonArray samples = [];
+        for (int load = 1; load <= loads; load++)
+        {
+            // Counted back from the end, so that all samples are taken on the same level.
+            int left = loads - load;
+            Load(left % levelCount);
+            if (left % (2 * levelCount) == 0)
+            {
+                samples.Add(new JsonObject
+                {
+                    ["loads"] = load,
+                    ["rss_mb"] = Environment.WorkingSet / Megabyte,
+                    ["heap_mb"] = Math.Round((double)GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1),
+                    ["textures"] = session.Window!.TextureCount,
+                    ["meshes"] = session.Window.MeshCount,
+                });
+            }
+        }
+
+        figures["memory"] = samples;
+    }
+
+    private static double FrameTime(List<FrameCost> frames, double share) =>
+        Math.Round(FrameMeter.Percentile(frames.Select(frame => frame.Milliseconds), share), 2);
+
+    private void Play(string steps) => session.Play(steps.Replace(';', '\n'));
+
+    private void Load(int index)
+    {
+        Game.NormalLevelController.SaveLevelIndex(index);
+        Game.NormalLevelController.StartCurrentLevel();
+        session.Until(() => Game.IsLevelRunningNormally, what: "the level to load");
+        session.Frames(SettlingFrames);
+    }
+
+    private void RunCircles(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            (float x, float y) = MathF.SinCos(frame / FramesPerCircle * MathF.Tau);
+            session.Move(Pilot.StickCentre.X + (x * CircleRadius), Pilot.StickCentre.Y + (y * CircleRadius));
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Plumfall.Playtest;
+
+/// <summary>What one frame cost: all of it, the part without drawing, and the memory that it allocated.</summary>
+internal readonly record struct FrameCost(double Milliseconds, double SimulationMilliseconds, long Bytes);
+
+/// <summary>Draws and measures every frame of a session. What the tool itself does between frames is not counted.</summary>
+internal sealed class FrameMeter
+{
+    private readonly PlaySession _session;
+    private List<FrameCost> _frames = [];
+
+    public FrameMeter(PlaySession session) => (_session, session.Tick) = (session, RunFrame);
+
+    /// <summary>Whether frames come at a player's pace, which leaves background work the time it has in play, or back to back.</summary>
+    public bool IsPaced { get; set; } = true;
+
+    /// <summary>The value that the given share of the values does not exceed.</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(int)((sorted.Length - 1) * share)];
+    }
+
+    public List<FrameCost> Record(Action play)
+    {
+        List<FrameCost> frames = _frames = [];
+        play();
+        _frames = [];
+        return frames;
+    }
+
+    private void RunFrame()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        Runtime.Tick(PlaySession.FrameSeconds);
+        TimeSpan simulation = Stopwatch.GetElapsedTime(start);
+        _session.Window!.Draw();
+        TimeSpan whole = Stopwatch.GetElapsedTime(start);
+        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        if (IsPaced)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, PlaySession.FrameSeconds - whole.TotalSeconds)));
+        }
+    }
+}
