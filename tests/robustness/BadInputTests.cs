@@ -71,6 +71,16 @@ public sealed class BadInputTests
     });
 
     [Fact]
+    public void ALevelIndexThatWouldOverflowIsRefused() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+
+        game.Play($"setting LastLevelIndex {int.MaxValue}\n{PlayALevel}");
+
+        Assert.Contains(game.Log, entry => entry.Message.Contains("LastLevelIndex is too large"));
+    });
+
+    [Fact]
     public void AClockThatIsSetBackTakesNothingAway() => Sandbox.Run(() =>
     {
         using var game = new PlaySession(PlayOptions.Parse("--now 2026-10-25"));

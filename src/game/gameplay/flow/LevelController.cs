@@ -20,6 +20,9 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     public const string IOKey_MaxUnlockedNormalLevelIndex = "MaxUnlockedLevelIndex";
 
     private LevelConfig? _levelConfig;
+    // Far enough below the largest number that counting on from it cannot overflow.
+    private const int HighestStoredIndex = int.MaxValue / 2;
+
     private int _maxUnlockedNormalLevelIndex;
 
     public int CurrentLevelIndex { get; private set; }
@@ -165,12 +168,13 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     private static int ReadIndex(string key)
     {
         int index = StoredSettings.GetInt(key);
-        if (index < 0)
+        if (index is >= 0 and <= HighestStoredIndex)
         {
-            DebugLog.Error($"The stored setting {key} is negative; the first level is used.");
+            return index;
         }
 
-        return Math.Max(index, 0);
+        DebugLog.Error($"The stored setting {key} is {(index < 0 ? "negative" : "too large")}; the first level is used.");
+        return 0;
     }
 
     private static bool RefuseWhileBusy()
