@@ -160,7 +160,8 @@ public sealed class PuzzleSystemController : SceneSingleton<PuzzleSystemControll
     private void CheckNewPuzzle()
     {
         (bool isReady, bool isDoneToday) = (collectionData.CheckIsNewPuzzleReady(), IsTodaysPuzzleCompleted());
-        DebugLog.Info($"New puzzle ready: {isReady} Todays puzzle completed: {isDoneToday} Did fail puzzle: {collectionData.DidFailPuzzle}");
+        DebugLog.Info(
+            $"New puzzle ready: {isReady} Todays puzzle completed: {isDoneToday} Did fail puzzle: {collectionData.DidFailPuzzle}");
         if (!isReady || isDoneToday || collectionData.DidFailPuzzle)
         {
             return;

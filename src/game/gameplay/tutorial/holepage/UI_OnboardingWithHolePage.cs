@@ -3,6 +3,9 @@ using Quenmoor.UI;
 /// <summary>Dims the screen but for one spot, which alone takes the pointer. Positions are those of UI objects, in screen points.</summary>
 public sealed class UI_OnboardingWithHolePage : UIGroup
 {
+    /// <summary>Below this height a hand under the spot would reach behind the banner, so it points from above.</summary>
+    private const float LowestSpotWithHandBelow = 180;
+
     private static readonly Vector3 FingerOffset = new(0, -0.35f, 0);
 
     [Authored] private UI_OnboardingHole hole = null!;
@@ -26,6 +29,7 @@ public sealed class UI_OnboardingWithHolePage : UIGroup
         hole.SetSize(holeSize);
         finger.SetActive(isFingerActive);
         finger.Transform.Position = holePos + FingerOffset;
+        finger.Transform.Rotation = Rotations.FromAngles(0, 0, holePos.Y < LowestSpotWithHandBelow ? 180 : 0);
         SetMessage(messageInfo);
         SetArrow(arrowInfo);
         SetOkButton(btnOkCallback);

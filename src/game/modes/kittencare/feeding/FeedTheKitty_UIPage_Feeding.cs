@@ -65,6 +65,9 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
         SetButtons();
     }
 
+    public void OpenCareBundle() =>
+        SystemProvider.Get<AutomaticDisplayOfferPopupSystem>()?.OpenPopup(_divizozCareBundleOffer, EventLocation.None);
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -133,12 +136,10 @@ public sealed partial class FeedTheKitty_UIPage_Feeding : UIGroup
         UIEvents.RaiseOnTutorialsShow();
     }
 
-    private void OpenCareBundle() =>
-        SystemProvider.Get<AutomaticDisplayOfferPopupSystem>()?.OpenPopup(_divizozCareBundleOffer, EventLocation.None);
-
     private void HandleOfferBought(AOfferDefinition offer, bool isRestored)
     {
         UpdateNumbers();
+        SetButtons();
         if (offer.Id == _divizozCareBundleOffer.Id)
         {
             _offerCompleteParticle.Play();

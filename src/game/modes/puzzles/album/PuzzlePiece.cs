@@ -106,7 +106,8 @@ public sealed class PuzzlePiece : Component
 
     public void PreviewTapped() => OnPreviewTapped?.Invoke(_data);
 
-    public void UpdateProgressionText() => progressText.Text = FormattableString.Invariant($"{_data.CompletedPieces.Count}/{TotalPieceCount}");
+    public void UpdateProgressionText() =>
+        progressText.Text = FormattableString.Invariant($"{_data.CompletedPieces.Count}/{TotalPieceCount}");
 
     protected override void OnCreated()
     {
