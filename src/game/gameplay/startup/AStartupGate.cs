@@ -11,8 +11,9 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
     [Authored] private float logCadenceInSeconds = 3;
     [Authored] private bool allowContinueOnTimeout = true;
 
-    private DateTime _startTime;
-    private DateTime _lastLogTime;
+    // In the run's real time: a wall clock that is set back would hold the player here for as long.
+    private double _startTime;
+    private double _lastLogTime;
     private bool _timeoutReached;
     private bool _isLoadSceneRoutineStarted;
 
@@ -28,7 +29,7 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
 
     protected abstract void Unsubscribe();
 
-    protected override void OnCreated() => _startTime = _lastLogTime = Clock.Now;
+    protected override void OnCreated() => _startTime = _lastLogTime = Time.RealElapsed;
 
     protected override void OnLateFrame()
     {
@@ -38,14 +39,14 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
             return;
         }
 
-        DateTime now = Clock.Now;
-        if ((now - _lastLogTime).TotalSeconds > logCadenceInSeconds)
+        double now = Time.RealElapsed;
+        if (now - _lastLogTime > logCadenceInSeconds)
         {
             DebugLog.Warning(WaitingMessage);
             _lastLogTime = now;
         }
 
-        if ((now - _startTime).TotalSeconds > loadingTimeoutInSeconds)
+        if (now - _startTime > loadingTimeoutInSeconds)
         {
             GiveUp();
         }
