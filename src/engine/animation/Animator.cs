@@ -52,8 +52,6 @@ public sealed class Animator : Component
 
     public void SetBool(int id, bool value) => SetFloat(id, value ? 1 : 0);
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
 
     public void SetFloat(int id, float value)

@@ -40,7 +40,7 @@ public sealed class AudioClip : IContentValue<AudioClip>
     }
 
     /// <summary>Plays it once in the effects group, without a source.</summary>
-    public void Play(float volume = 1) => Runtime.System<AudioSystem>().Start(this, source: null, volume, isOneShot: true);
+    public void Play(float volume = 1) => Runtime.System<AudioSystem>().Start(this, source: null, volume);
 
     public override string ToString() => Path;
 

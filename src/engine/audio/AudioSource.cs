@@ -31,32 +31,22 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip from its beginning. Without a clip, or on an inactive object, nothing plays.</summary>
     public void Play()
     {
-        _playback?.End();
-        IsPaused = false;
-        _playback = Clip != null && Enabled && Owner.IsActiveInHierarchy ? System.Start(Clip, this, 1, isOneShot: false) : null;
-    }
-
-    /// <summary>Plays a clip on top of whatever is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1)
-    {
-        if (Enabled && Owner.IsActiveInHierarchy)
-        {
-            System.Start(clip, this, volume, isOneShot: true);
-        }
+        Stop();
+        _playback = Clip != null && Enabled && Owner.IsActiveInHierarchy ? System.Start(Clip, this, volume: 1) : null;
     }
 
     public void Stop()
     {
-        System.StopAll(this);
+        _playback?.End();
         IsPaused = false;
     }
 
-    public void Pause() => IsPaused = System.IsUsedBy(this);
+    public void Pause() => IsPaused = _playback != null;
 
     /// <summary>Goes on after <see cref="Pause"/>; a stopped source stays stopped.</summary>
     public void Resume() => IsPaused = false;
 
-    internal void Forget(Playback ended) => _playback = _playback == ended ? null : _playback;
+    internal void ForgetPlayback() => _playback = null;
 
     protected override void OnEnabled()
     {

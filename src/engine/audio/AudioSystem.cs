@@ -10,7 +10,7 @@ internal sealed class AudioSystem() : EngineSystem(FramePhase.Audio)
     /// <summary>Includes those that are over and wait to be reused.</summary>
     public List<Playback> Playbacks { get; } = [];
 
-    public Playback Start(AudioClip clip, AudioSource? source, float volume, bool isOneShot)
+    public Playback Start(AudioClip clip, AudioSource? source, float volume)
     {
         Playback? playback = Playbacks.Find(static candidate => candidate.IsOver);
         if (playback == null)
@@ -19,22 +19,9 @@ internal sealed class AudioSystem() : EngineSystem(FramePhase.Audio)
             Playbacks.Add(playback);
         }
 
-        playback.Start(++_lastId, clip, source, volume, isOneShot);
+        playback.Start(++_lastId, clip, source, volume);
         return playback;
     }
-
-    public void StopAll(AudioSource source)
-    {
-        foreach (Playback playback in Playbacks)
-        {
-            if (playback.Source == source)
-            {
-                playback.End();
-            }
-        }
-    }
-
-    public bool IsUsedBy(AudioSource source) => Playbacks.Exists(playback => playback.Source == source);
 
     protected internal override void Update()
     {

@@ -5,7 +5,6 @@ internal sealed class Playback
 {
     private AudioClip? _clip;
     private float _volume;
-    private bool _isOneShot;
     private int _startFrame;
 
     public int Id { get; private set; }
@@ -20,15 +19,15 @@ internal sealed class Playback
 
     public bool IsPaused => Source?.IsPaused == true;
 
-    public bool Loops => !_isOneShot && Source!.Loop;
+    public bool Loops => Source?.Loop == true;
 
     public float Pitch => Source?.Pitch ?? 1;
 
     public float Gain => _volume * (Source?.Volume ?? 1) * (Source?.Group ?? AudioMixer.Main.Effects).Gain;
 
-    public void Start(int id, AudioClip clip, AudioSource? source, float volume, bool isOneShot)
+    public void Start(int id, AudioClip clip, AudioSource? source, float volume)
     {
-        (Id, _clip, Source, _volume, _isOneShot) = (id, clip, source, volume, isOneShot);
+        (Id, _clip, Source, _volume) = (id, clip, source, volume);
         (Seconds, _startFrame) = (0, Time.Frame);
     }
 
@@ -52,7 +51,7 @@ internal sealed class Playback
 
     public void End()
     {
-        Source?.Forget(this);
+        Source?.ForgetPlayback();
         (_clip, Source) = (null, null);
     }
 }

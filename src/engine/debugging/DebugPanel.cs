@@ -31,8 +31,6 @@ public sealed class DebugPanel() : EngineSystem(FramePhase.Routines)
 
     public bool IsVisible => _view.IsAlive();
 
-    public IReadOnlyList<object> OptionContainers => _containers;
-
     /// <summary>A container that is an <see cref="INotifyPropertyChanged"/> has its values read again when it says so.</summary>
     public void AddOptionContainer(object container)
     {
@@ -41,15 +39,6 @@ public sealed class DebugPanel() : EngineSystem(FramePhase.Routines)
         {
             _containers.Add(container);
             (container as INotifyPropertyChanged)?.PropertyChanged += OnOptionChanged;
-            _view.OrNull()?.List(_containers);
-        }
-    }
-
-    public void RemoveOptionContainer(object container)
-    {
-        if (_containers.Remove(container))
-        {
-            (container as INotifyPropertyChanged)?.PropertyChanged -= OnOptionChanged;
             _view.OrNull()?.List(_containers);
         }
     }

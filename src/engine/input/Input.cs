@@ -21,14 +21,9 @@ public static class Input
 
     public static Vector2 PointerPosition => State.Position;
 
-    /// <summary>How far the held pointer moved in this frame; zero in the frame of a press.</summary>
-    public static Vector2 PointerDelta => State.Delta;
-
     public static bool IsPressed => State.IsDown;
 
     public static bool WasPressedThisFrame => State.WentDown;
-
-    public static bool WasReleasedThisFrame => State.WentUp;
 
     /// <summary>This frame's wheel notches; positive is away from the player.</summary>
     public static float ScrollDelta => State.Scroll;

@@ -16,8 +16,6 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
 
     public Vector2 Position { get; private set; }
 
-    public Vector2 Delta { get; private set; }
-
     public bool IsDown { get; private set; }
 
     public bool WentDown { get; private set; }
@@ -51,7 +49,6 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
         QueuedKeystrokes.Clear();
 
         (Vector2 point, bool isDown) = _transitions.Count > 0 ? _transitions.Dequeue() : (_latestPoint, IsDown);
-        Delta = IsDown ? point - Position : Vector2.Zero;
         (WentDown, WentUp) = (isDown && !IsDown, IsDown && !isDown);
         bool hasMoved = point != Position;
         (Position, IsDown) = (point, isDown);

@@ -35,7 +35,4 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 }
 
 /// <summary>A half-line with a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 PointAt(float distance) => Origin + (Direction * distance);
-}
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

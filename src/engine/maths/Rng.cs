@@ -16,13 +16,6 @@ public static class Rng
 
     public static float Range(float min, float max) => min + ((max - min) * Value);
 
-    public static Guid NewGuid()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        _source.NextBytes(bytes);
-        return new Guid(bytes);
-    }
-
     internal static void Reset(int? seed)
     {
         _source = seed == null ? new Random() : new Random(seed.Value);

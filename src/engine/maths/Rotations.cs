@@ -15,9 +15,6 @@ public static class Rotations
 
     public static Quaternion FromYaw(float yaw) => FromAngles(0, yaw, 0);
 
-    public static Quaternion Around(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * Maths.DegreesToRadians);
-
     /// <summary>The upright rotation whose forward is the direction; no direction gives the identity.</summary>
     public static Quaternion Looking(Vector3 direction) =>
         Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, direction.Flat().Length()), 0);

@@ -1,6 +1,6 @@
 namespace Plumfall.Engine;
 
-/// <summary>Lets an object fly, spin and fall in the x-y plane. It touches nothing.</summary>
+/// <summary>Lets an object fly and fall in the x-y plane. It touches nothing.</summary>
 public sealed class Body2D : Component
 {
     /// <summary>While off, the body neither moves nor takes a push.</summary>
@@ -15,13 +15,7 @@ public sealed class Body2D : Component
 
     public Vector2 Velocity { get; set; }
 
-    /// <summary>In degrees a second, anticlockwise.</summary>
-    public float AngularVelocity { get; set; }
-
     public void AddImpulse(Vector2 impulse) => Velocity += IsSimulated ? impulse / Mass : Vector2.Zero;
-
-    /// <summary>An angular impulse; the body resists it as a ring of its mass with a radius of one unit would.</summary>
-    public void AddTorque(float impulse) => AngularVelocity += IsSimulated ? impulse / Mass * Maths.RadiansToDegrees : 0;
 
     public override IEnumerable<string> FindProblems() => Mass > 0 ? [] : ["the mass must be above 0"];
 
@@ -36,6 +30,5 @@ public sealed class Body2D : Component
         Vector2 before = Velocity;
         Velocity -= Vector2.UnitY * Physics.Gravity * GravityScale * Time.Delta;
         Transform.Position += new Vector3((before + Velocity) / 2 * UnitLength * Time.Delta, 0);
-        Transform.Rotate(Vector3.UnitZ * AngularVelocity * Time.Delta);
     }
 }

@@ -54,16 +54,11 @@ public abstract class Component : EngineObject
     /// <summary>Runs the routine to its first wait now, and on from there until it ends or the owner is deactivated.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.System<RoutineRunner>().Start(this, routine);
 
-    public void StopAllRoutines() => Runtime.System<RoutineRunner>().StopAll(this);
-
     /// <summary>Calls the action after a time in game seconds, also while inactive, unless this component is destroyed first.</summary>
     public DelayedCall CallAfter(float seconds, Action action) => DelayedCall.After(seconds, action, owner: this);
 
     /// <summary>As <see cref="CallAfter"/>, in real seconds.</summary>
     public DelayedCall CallAfterRealTime(float seconds, Action action) => DelayedCall.AfterRealTime(seconds, action, owner: this);
-
-    /// <summary>Removes this component from its owner at the end of the frame.</summary>
-    public void DestroyComponent() => World.Current.DestroyLater(this);
 
     /// <summary>Once, when the owner is first active. Authored fields are filled and the whole scene exists.</summary>
     protected virtual void OnCreated() { }

@@ -209,8 +209,6 @@ public sealed class SceneObject : EngineObject
         return component;
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
-
     /// <summary>Links the object into the tree without running a hook. The scene counts only for a root.</summary>
     internal void Attach(SceneObject? parent, Scene? scene)
     {

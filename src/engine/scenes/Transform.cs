@@ -105,8 +105,6 @@ public class Transform : EngineObject
 
     public Vector3 ToWorldDirection(Vector3 localDirection) => Rotation.Rotate(localDirection);
 
-    public Vector3 ToLocalDirection(Vector3 worldDirection) => Quaternion.Inverse(Rotation).Rotate(worldDirection);
-
     public void LookAt(Vector3 worldPoint) => Rotation = Rotations.Looking(worldPoint - Position);
 
     /// <summary>Turns about the object's own axes by pitch, yaw and roll in degrees.</summary>

@@ -3,7 +3,7 @@ namespace Plumfall.Engine;
 /// <summary>The loaded scenes of a run, and the life cycle of their objects.</summary>
 internal sealed class World() : EngineSystem(FramePhase.Destruction)
 {
-    private readonly Queue<EngineObject> _doomed = new();
+    private readonly Queue<SceneObject> _doomed = new();
     private readonly Stack<List<Component>> _spareLists = new();
 
     public static World Current => Runtime.System<World>();
@@ -51,7 +51,7 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
         _spareLists.Push(affected);
     }
 
-    public void DestroyLater(EngineObject target) => _doomed.Enqueue(target);
+    public void DestroyLater(SceneObject target) => _doomed.Enqueue(target);
 
     public void DestroyScene(Scene scene)
     {
@@ -110,19 +110,11 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
 
     protected internal override void Update()
     {
-        while (_doomed.TryDequeue(out EngineObject? target))
+        while (_doomed.TryDequeue(out SceneObject? target))
         {
-            if (target is SceneObject { IsDestroyed: false } sceneObject)
+            if (!target.IsDestroyed)
             {
-                Destroy([sceneObject]);
-            }
-            else if (target is Component { IsDestroyed: false } component)
-            {
-                component.IsLeaving = true;
-                component.SetLive(false);
-                component.Run(Hook.Destroying);
-                component.IsDestroyed = true;
-                component.Owner.Remove(component);
+                Destroy([target]);
             }
         }
     }

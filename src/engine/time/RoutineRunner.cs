@@ -22,17 +22,6 @@ internal sealed class RoutineRunner() : EngineSystem(FramePhase.Routines)
         return handle;
     }
 
-    public void StopAll(Component host)
-    {
-        foreach (RoutineHandle routine in _routines)
-        {
-            if (routine.Host == host)
-            {
-                routine.Stop();
-            }
-        }
-    }
-
     public void StopInactive()
     {
         foreach (RoutineHandle routine in _routines)

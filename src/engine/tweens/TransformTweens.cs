@@ -17,16 +17,8 @@ public static class TransformTweens
     public static Tween TweenLocalPosition(this Transform transform, Axis axis, float to, float duration) =>
         OneAxis(() => transform.LocalPosition, value => transform.LocalPosition = value, axis, to, duration).WithTarget(transform);
 
-    /// <summary>Turns the shortest way.</summary>
-    public static Tween TweenRotation(this Transform transform, Quaternion to, float duration) =>
-        Tween.To(() => transform.Rotation, value => transform.Rotation = value, to, duration, Quaternion.Slerp, transform);
-
     public static Tween TweenLocalRotation(this Transform transform, Quaternion to, float duration) =>
         Tween.To(() => transform.LocalRotation, value => transform.LocalRotation = value, to, duration, Quaternion.Slerp, transform);
-
-    /// <summary>Counts each angle to its end, so that it can make whole turns.</summary>
-    public static Tween TweenLocalAngles(this Transform transform, Vector3 to, float duration) =>
-        Tween.To(() => transform.LocalAngles, value => transform.LocalAngles = value, to, duration, transform);
 
     public static Tween TweenScale(this Transform transform, Vector3 to, float duration) =>
         Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, to, duration, transform);
@@ -42,9 +34,6 @@ public static class TransformTweens
     public static Tween TweenAnchoredPosition(this RectTransform rect, Axis axis, float to, float duration) =>
         OneAxis(() => new Vector3(rect.AnchoredPosition, 0), value => rect.AnchoredPosition = value.AsVector2(), axis, to, duration)
             .WithTarget(rect);
-
-    public static Tween TweenSizeDelta(this RectTransform rect, Vector2 to, float duration) =>
-        Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration, rect);
 
     /// <inheritdoc cref="Tween.KillAll"/>
     public static void KillTweens(this EngineObject target, bool complete = false) => Tween.KillAll(target, complete);

@@ -24,7 +24,6 @@ public abstract class Tween
     private bool _isPaused;
     private bool _isBackwards;
     private bool _hasBegun;
-    private Action? _onUpdate;
     private Action? _onComplete;
 
     private protected Tween(float duration, Ease ease, EngineObject? target)
@@ -121,12 +120,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnUpdate(Action action)
-    {
-        _onUpdate += action;
-        return this;
-    }
-
     public Tween OnComplete(Action? action)
     {
         _onComplete += action;
@@ -212,7 +205,6 @@ public abstract class Tween
 
         IsComplete = isAtEnd;
         Show(Math.Max(_position - _delay, 0), isAtEnd);
-        _onUpdate?.Invoke();
         if (IsComplete && IsActive)
         {
             (_isPaused, _isKilled) = (true, !_isKept && !IsNested);

@@ -9,9 +9,6 @@ public static class UiTweens
     public static Tween TweenAlpha(this Graphic graphic, float to, float duration) =>
         Tween.To(() => graphic.Color.A, value => graphic.Color = graphic.Color.WithAlpha(value), to, duration, graphic);
 
-    public static Tween TweenColor(this Graphic graphic, Color to, float duration) =>
-        Tween.To(() => graphic.Color, value => graphic.Color = value, to, duration, graphic);
-
     public static Tween TweenFill(this Image image, float to, float duration) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, to, duration, image);
 

@@ -163,7 +163,7 @@ public sealed class AnimatorTests : IDisposable
     public void PlayingAndSwitchingStatesAllocatesNothing()
     {
         _probe.OnNote = _ => _probe.Notes.Clear();
-        _body.TweenLocalAngles(Vector3.One, 1).WithLoops(Tween.Forever);
+        _body.TweenLocalRotation(Rotations.FromYaw(1), 1).WithLoops(Tween.Forever);
         void PlayAround()
         {
             _animator.SetTrigger("Hop");

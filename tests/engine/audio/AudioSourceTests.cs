@@ -76,7 +76,7 @@ public sealed class AudioSourceTests : IDisposable
         _source.Clip!.Render();
         for (int i = 0; i < 50; i++)
         {
-            _source.PlayOneShot(_source.Clip);
+            _source.Clip.Play();
         }
 
         Assert.InRange(Mix().Max(MathF.Abs), 0.9f, 1);

@@ -15,7 +15,8 @@ public class CameraTests
         Ray ray = camera.ScreenToRay(onScreen);
 
         Assert.True(onScreen is { X: > 300 and < 540, Y: > 520 and < 960 }, $"+x and +z should be right and up, not {onScreen}.");
-        Assert.InRange(Vector3.Distance(ray.PointAt(Vector3.Distance(ray.Origin, point)), point), 0, 0.01f);
+        Vector3 reached = ray.Origin + (ray.Direction * Vector3.Distance(ray.Origin, point));
+        Assert.InRange(Vector3.Distance(reached, point), 0, 0.01f);
     }
 
     [Fact]

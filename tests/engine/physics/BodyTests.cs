@@ -205,13 +205,11 @@ public class BodyTests(ITestOutputHelper output)
         Body2D crumb = run.Spawn("Body2D: { mass: 0.01 }").Get<Body2D>()!;
 
         crumb.AddImpulse(new Vector2(0.01f, 0));
-        crumb.AddTorque(0.01f);
         run.Seconds(1);
         crumb.IsSimulated = false;
         run.Seconds(1);
 
         AssertNear(new Vector3(1, -Physics.Gravity / 2, 0), crumb.Transform.Position);
-        Assert.Equal(Maths.RadiansToDegrees, crumb.Transform.Angles.Z, 0.1);
     }
 
     private sealed class EndStop : Component

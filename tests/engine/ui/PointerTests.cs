@@ -37,7 +37,7 @@ public class PointerTests
         Assert.True(Input.WasPressedThisFrame && Input.IsPressed);
         run.Frames();
 
-        Assert.True(Input.WasReleasedThisFrame && !Input.IsPressed);
+        Assert.False(Input.IsPressed);
         Assert.Equal(["down", "up", "click"], recorder.Heard);
     }
 
@@ -68,7 +68,7 @@ public class PointerTests
         Hover(30);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("First", UiHitTest.UnderPointer?.Name);
+        Assert.Equal("First", UiHitTest.TopmostAt(Input.PointerPosition)?.Name);
 
         void Hover(int frames)
         {

@@ -45,8 +45,6 @@ public class Slider : Control, IPointerDownHandler, IDragHandler
         set => Value = Maths.Lerp(_minValue, _maxValue, value);
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     public void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
     public void OnDragPossible(PointerEvent pointer) => pointer.UseDragThreshold = false;

@@ -3,8 +3,6 @@ namespace Plumfall.Engine;
 /// <summary>Finds what a pointer at a screen point would reach.</summary>
 public static class UiHitTest
 {
-    public static SceneObject? UnderPointer => TopmostAt(Input.PointerPosition);
-
     /// <summary>The object of the topmost graphic that takes the pointer there, with clips and canvas groups respected.</summary>
     public static SceneObject? TopmostAt(Vector2 screenPoint) => TopmostAt(screenPoint, UiTree.Collect());
 
