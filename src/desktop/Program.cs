@@ -28,10 +28,24 @@ public static class Program
         using var window = GameWindow.Open(options);
         using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
-        Runtime.LoadFirstScene();
-        GameLoop.Run(window, sound);
-        Runtime.Stop();
-        return ExitCodes.Success;
+        return Play(window, sound);
+    }
+
+    private static int Play(GameWindow window, SoundDevice? sound)
+    {
+        var alarm = new ContentAlarm();
+        try
+        {
+            Runtime.LoadFirstScene();
+            GameLoop.Run(window, sound);
+        }
+        finally
+        {
+            // Also after a fault in drawing, so that the game gets to save.
+            Runtime.Stop();
+        }
+
+        return alarm.HasEndedRun ? ExitCodes.Failure : ExitCodes.Success;
     }
 
     private static int HandOver(RuntimeOptions runtime)

@@ -31,6 +31,24 @@ public sealed class LaunchTests : IDisposable
         Assert.StartsWith(expected, Assert.Single(output.Trim().Split('\n')));
     }
 
+    [LinuxTheory]
+    [InlineData("scenes/Base.yaml", "children:\n  A: { Camra: }", "2: unknown Component 'Camra'; did you mean 'Camera'")]
+    [InlineData("services/config/max.json", "{\n  oops", "2: this is not a JSON object")]
+    [InlineData("sprites/app-icon.svg", "<svg viewBox='0 0 9 9'>\n<g></svg>", "2: The 'g' start tag")]
+    public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string text, string expected)
+    {
+        // The game takes the content folder nearest to its executable, so both are copied.
+        const string script = """
+            game="$1/game"; cp -r "$(dirname "$6")" "$game"; cp -r "$2" "$game/content"; printf %s "$4" > "$game/content/$3"
+            timeout 60 xvfb-run -a dotnet "$game/Plumfall.Desktop.dll" --data-dir "$1"
+            """;
+
+        (int exitCode, string output) = Launch([], "sh", "-c", script, "sh", _folder.Path, Content.FindShippedFolder(), file, text);
+
+        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.StartsWith($"content/{file}:{expected}", output);
+    }
+
     [Fact]
     public void LaterLaunchesHandTheirLinksToTheRunningGame()
     {

@@ -25,6 +25,16 @@ public sealed class PlaytestToolTests : IDisposable
         Assert.True(open.GetPixel(270, 600) is { Red: > 230, Green: > 220 }, "The popup's paper is not there.");
     }
 
+    [Fact]
+    public void AScenarioPlaysInTheRealWindowAsItDoesWithout()
+    {
+        string script = Repository.PathOf("tests/scenarios/playtest/podium.play");
+
+        (int exitCode, string output) = Sandbox.RunProgram(typeof(PlaySession).Assembly, ["run", script, "--real-time"], Sandbox.Display);
+
+        Assert.True(exitCode == 0, output);
+    }
+
     [Theory]
     [InlineData("tap Unlock", "line 2: tap Unlock", "Ui/Open at 270 800 \"Continue\"")]
     [InlineData("tap Last", "in vain for 'Last'", "\"Claim\"")]
@@ -98,5 +108,5 @@ public sealed class PlaytestToolTests : IDisposable
     private (int ExitCode, string Output) Play(string script, bool hasDisplay = false) => Sandbox.RunProgram(
         typeof(PlaySession).Assembly,
         ["run", _folder.Write("test.play", script)],
-        hasDisplay && OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : []);
+        hasDisplay ? Sandbox.Display : []);
 }

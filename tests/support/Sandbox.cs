@@ -11,6 +11,9 @@ public static class Sandbox
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>The wrapper that gives a program a display of its own, where one can be made.</summary>
+    public static string[] Display => OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : [];
+
     /// <summary>Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.</summary>
     public static string Run(Action body)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -19,7 +20,7 @@ internal static class SvgPictures
     private static SKPicture? Read(SvgSprite sprite)
     {
         using var svg = new SKSvg();
-        if (svg.FromSvg(sprite.Markup) is not { } picture)
+        if (Parse(svg, sprite) is not { } picture)
         {
             return null;
         }
@@ -28,5 +29,17 @@ internal static class SvgPictures
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
+    }
+
+    private static SKPicture? Parse(SKSvg svg, SvgSprite sprite)
+    {
+        try
+        {
+            return svg.FromSvg(sprite.Markup);
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"content/sprites/{sprite.Name}.svg:{exception.LineNumber}: {exception.Message}");
+        }
     }
 }

@@ -13,7 +13,7 @@ internal sealed class WindowInput
     ];
 
     private readonly PrimaryButton _button = new();
-    private string _mirroredClipboard = "";
+    private int _mirroredCopies;
 
     private static bool IsCommandHeld =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
@@ -28,10 +28,10 @@ internal sealed class WindowInput
         Input.SetPointer(viewport.ToScreenPoint(Raylib.GetMousePosition() * pixelsPerUnit), isButtonDown);
         Input.Scroll(Raylib.GetMouseWheelMove());
         PumpKeyboard();
-        if (Application.Clipboard != _mirroredClipboard)
+        if (Application.CopyCount != _mirroredCopies)
         {
-            _mirroredClipboard = Application.Clipboard;
-            Raylib.SetClipboardText(_mirroredClipboard);
+            _mirroredCopies = Application.CopyCount;
+            Raylib.SetClipboardText(Application.Clipboard);
         }
     }
 

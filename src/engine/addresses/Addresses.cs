@@ -46,7 +46,7 @@ public static class Addresses
         await MainThread.NextFrame();
         AssetPack pack = Assets.All<AssetPack>().Find(pack => pack.Holds(key)) ?? throw new InvalidKeyException(key);
         await pack.Download();
-        return await Scenes.Load(key, SceneLoadMode.Additive) ?? throw new ContentException($"The scene '{key}' is missing or faulty.");
+        return await Scenes.Load(key, SceneLoadMode.Additive) ?? throw new IOException($"The scene '{key}' is missing or faulty.");
     });
 
     /// <summary>Unloads the scene of a finished load, and releases that load.</summary>

@@ -58,13 +58,18 @@ public sealed class LoadOperation<T>(string debugName) : LoadOperation(debugName
             Result = await work();
             Status = LoadStatus.Succeeded;
         }
-        catch (Exception exception) when (exception is ContentException or InvalidKeyException or IOException or OperationCanceledException)
+        catch (Exception exception)
         {
-            Failure = exception;
-            Status = LoadStatus.Failed;
+            (Failure, Status) = (exception, LoadStatus.Failed);
+
+            // A caller is prepared for these three. Anything else is a mistake that somebody has to mend.
+            if (exception is not (InvalidKeyException or IOException or OperationCanceledException))
+            {
+                DebugLog.Exception(exception);
+            }
         }
 
-        Guarded.Run(() => Completed?.Invoke(this));
+        Guarded.Run(Completed, this);
         _completion.SetResult();
     }
 }

@@ -38,7 +38,14 @@ public static class Application
     public static string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     /// <summary>The text last copied; the host mirrors it to the system's clipboard.</summary>
-    public static string Clipboard { get; set; } = "";
+    public static string Clipboard
+    {
+        get;
+        set => (field, CopyCount) = (value, CopyCount + 1);
+    } = "";
+
+    /// <summary>Also counts a text copied again, which another program may have replaced on the system's clipboard since.</summary>
+    public static int CopyCount { get; private set; }
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;

@@ -1,19 +1,28 @@
 namespace Plumfall.Engine;
 
-/// <summary>Calls into code that may throw, so that one fault is logged and the frame goes on.</summary>
+/// <summary>Calls into code that may throw, so that one fault is logged and the frame goes on, as do an event's other listeners.</summary>
 public static class Guarded
 {
-    public static void Run(Action? action, EngineObject? context = null) => Run(static action => action?.Invoke(), action, context);
+    public static void Run(Action? action, EngineObject? context = null)
+    {
+        foreach (Action listener in Delegate.EnumerateInvocationList(action))
+        {
+            Run(static listener => listener(), listener, context);
+        }
+    }
 
     public static void Run<T>(Action<T>? action, T argument, EngineObject? context = null)
     {
-        try
+        foreach (Action<T> listener in Delegate.EnumerateInvocationList(action))
         {
-            action?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            DebugLog.Exception(exception, context);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                DebugLog.Exception(exception, context);
+            }
         }
     }
 }

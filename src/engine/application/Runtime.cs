@@ -125,13 +125,15 @@ public static class Runtime
 
     private static List<(MethodInfo, StartMoment)> FindStartHooks() =>
     [
-        .. from type in Options.Assemblies.SelectMany(assembly => assembly.GetTypes())
+        .. from type in TypesByName()
            where !type.IsNested
-           orderby type.FullName
            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
            where method.IsDefined(typeof(RunAtStartAttribute))
            select (method, method.GetCustomAttribute<RunAtStartAttribute>()!.Moment),
     ];
+
+    private static IEnumerable<Type> TypesByName() =>
+        Options.Assemblies.SelectMany(assembly => assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.OrdinalIgnoreCase);
 
     private static void RunStartHooks(List<(MethodInfo Method, StartMoment Moment)> hooks, StartMoment moment)
     {

@@ -77,7 +77,8 @@ internal sealed class BlueprintResolver(ContentLibrary library)
 
     private ContentNode Resolve(ContentNode node, ContentNode? inherited, ImmutableList<string> chain)
     {
-        Entries result = new((node["extends"] is { } files ? ExtendAll(files.OneOrMany, node["with"], chain) : inherited)?.Entries ?? []);
+        ContentNode? under = node["extends"] is { } files ? ExtendAll(files, node["with"], chain) : inherited;
+        Entries result = new(under?.Entries ?? []);
         foreach ((string key, ContentNode value) in node.Entries)
         {
             if (key == "children")
@@ -98,8 +99,10 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     }
 
     /// <summary>The first file takes the arguments; further ones are laid over it.</summary>
-    private ContentNode ExtendAll(IReadOnlyList<ContentNode> files, ContentNode? arguments, ImmutableList<string> chain) =>
-        files.Select((file, index) => Extend(file, index == 0 ? arguments : null, chain)).Aggregate(Merge);
+    private ContentNode ExtendAll(ContentNode files, ContentNode? arguments, ImmutableList<string> chain) =>
+        files.OneOrMany.Count == 0
+            ? throw files.Error("'extends' needs at least one file")
+            : files.OneOrMany.Select((file, index) => Extend(file, index == 0 ? arguments : null, chain)).Aggregate(Merge);
 
     private ContentNode Extend(ContentNode file, ContentNode? arguments, ImmutableList<string> chain)
     {

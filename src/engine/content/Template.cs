@@ -24,7 +24,7 @@ public sealed class Template : IContentValue<Template>
     public static Template Read(ContentNode node)
     {
         Template template = node.Map != null
-            ? new Template(System.IO.Path.GetFileName(node["extends"]?.OneOrMany[0].Text ?? "Object"), null, () => Content.Library.Blueprints.Resolve(node))
+            ? WrittenInPlace(node)
             : Find(node.Text) ?? throw node.Unknown("template", node.Text, Content.Library.ObjectFiles);
         ContentCheck.Notice(template, node);
         return template;
@@ -58,4 +58,10 @@ public sealed class Template : IContentValue<Template>
     public SceneObject Build(bool isUi = false) => ObjectBuilder.Build(_blueprint.Value, Name, isUi);
 
     public override string ToString() => Path ?? Name;
+
+    private static Template WrittenInPlace(ContentNode node)
+    {
+        string name = node["extends"]?.OneOrMany is [{ } first, ..] ? System.IO.Path.GetFileName(first.Text) : "Object";
+        return new Template(name, path: null, () => Content.Library.Blueprints.Resolve(node));
+    }
 }

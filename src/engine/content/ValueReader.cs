@@ -113,7 +113,7 @@ internal static class ValueReader
         long bits = 0;
         foreach (ContentNode name in node.OneOrMany)
         {
-            bits |= Enum.TryParse(type, name.Text, ignoreCase: true, out object? value)
+            bits |= Enum.TryParse(type, name.Text, ignoreCase: true, out object? value) && Enum.IsDefined(type, value)
                 ? Convert.ToInt64(value, CultureInfo.InvariantCulture)
                 : throw name.Unknown(type.Name, name.Text, Enum.GetNames(type));
         }

@@ -14,7 +14,7 @@ internal sealed class YamlReader(string file, string text)
         try
         {
             _parser.Consume<StreamStart>();
-            return _parser.TryConsume<DocumentStart>(out _) ? ReadNode() : new ContentNode(file, 1);
+            return _parser.TryConsume<DocumentStart>(out _) ? ReadDocument() : new ContentNode(file, 1);
         }
         catch (YamlException exception)
         {
@@ -24,6 +24,15 @@ internal sealed class YamlReader(string file, string text)
         {
             throw new ContentNode(file, (int)(_parser.Current?.End.Line ?? 1)).Error("this is not valid YAML: check the brackets and quotes");
         }
+    }
+
+    private ContentNode ReadDocument()
+    {
+        ContentNode root = ReadNode();
+        _parser.Consume<DocumentEnd>();
+        return _parser.TryConsume<DocumentStart>(out DocumentStart? second)
+            ? throw new ContentNode(file, (int)second.Start.Line).Error("a file holds one document: remove this '---'")
+            : root;
     }
 
     private ContentNode ReadNode()
@@ -67,6 +76,11 @@ internal sealed class YamlReader(string file, string text)
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             ContentNode key = ReadNode();
+            if (key.Text == "")
+            {
+                throw key.Error("a name is missing before the ':'");
+            }
+
             if (!entries.TryAdd(key.Text, ReadNode() with { Line = key.Line }))
             {
                 throw key.Error($"'{key.Text}' is written twice here");

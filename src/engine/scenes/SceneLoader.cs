@@ -7,6 +7,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
+    public event Action<string>? FaultMet;
+
     public Task<Scene?> QueueLoad(string name, SceneLoadMode mode) => Queue(() => LoadNow(name, mode));
 
     public Task<bool> QueueUnload(string name) => Queue(() => UnloadNow(Scenes.GetLoaded(name)));
@@ -29,7 +31,11 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         world.LoadedScenes.Add(scene);
         Array.ForEach(roots, root => root.Attach(null, scene));
         world.RefreshActivity(roots);
-        Guarded.Run(() => SceneLoaded?.Invoke(scene, mode));
+        foreach (Action<Scene, SceneLoadMode> listener in Delegate.EnumerateInvocationList(SceneLoaded))
+        {
+            Guarded.Run(() => listener(scene, mode));
+        }
+
         return scene;
     }
 
@@ -41,7 +47,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         }
     }
 
-    private static SceneObject[]? Build(string name)
+    private SceneObject[]? Build(string name)
     {
         if (Content.FindScene(name) is not { } path)
         {
@@ -53,9 +59,10 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         {
             return [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children];
         }
-        catch (ContentException exception)
+        catch (Exception exception)
         {
             DebugLog.Exception(exception);
+            Guarded.Run(FaultMet, name);
             return null;
         }
     }

@@ -212,6 +212,12 @@ public sealed class SceneObject : EngineObject
     /// <summary>Links the object into the tree without running a hook. The scene counts only for a root.</summary>
     internal void Attach(SceneObject? parent, Scene? scene)
     {
+        // References outlive destruction, and a late call through one must not bring the object back into a scene.
+        if (IsDestroyed)
+        {
+            (parent, scene) = (null, null);
+        }
+
         Parent?._children.Remove(this);
         _scene?.RootList.Remove(this);
         Parent = parent;

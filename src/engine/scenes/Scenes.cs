@@ -12,6 +12,13 @@ public static class Scenes
         remove => Loader.SceneLoaded -= value;
     }
 
+    /// <summary>Raised with the name of a scene that exists but could not be built, once the reason is logged.</summary>
+    public static event Action<string>? FaultMet
+    {
+        add => Loader.FaultMet += value;
+        remove => Loader.FaultMet -= value;
+    }
+
     public static IReadOnlyList<Scene> Loaded => World.Current.LoadedScenes;
 
     /// <summary>The scene that receives new root objects: the one last loaded singly, unless set.</summary>

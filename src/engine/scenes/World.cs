@@ -131,10 +131,15 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
         components.ForEach(component => component.IsLeaving = true);
         components.ForEach(component => component.SetLive(false));
         components.ForEach(component => component.Run(Hook.Destroying));
-        foreach (SceneObject root in roots)
+
+        // An object that one of those hooks moved elsewhere has had its last hook all the same, so it goes too.
+        foreach (SceneObject leaving in roots.Concat(components.Select(component => component.Owner)))
         {
-            root.MarkDestroyed();
-            root.Attach(null, null);
+            if (!leaving.IsDestroyed)
+            {
+                leaving.MarkDestroyed();
+                leaving.Attach(null, null);
+            }
         }
     }
 }

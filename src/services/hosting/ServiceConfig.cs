@@ -55,13 +55,25 @@ public static class ServiceConfig
     /// <summary>A text as it stands, and any other value as compact JSON.</summary>
     public static string TextOf(JToken value) => value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);
 
+    private static JObject ReadShipped(string path)
+    {
+        try
+        {
+            return Parse(Content.ReadText(path));
+        }
+        catch (JsonReaderException exception)
+        {
+            throw new ContentException($"content/{path}:{exception.LineNumber}: this is not a JSON object: {exception.Message}");
+        }
+    }
+
     private sealed class State : EngineSystem
     {
         public State() : base(FramePhase.Storage)
         {
             foreach (string path in Content.PathsIn("services/config", ".json"))
             {
-                Root[Path.GetFileName(path)] = Parse(Content.ReadText(path + ".json"));
+                Root[Path.GetFileName(path)] = ReadShipped(path + ".json");
             }
 
             Root.Merge(ReadOverrides("config.json"), Overlay);

@@ -86,6 +86,10 @@ public class ContentTests
     [InlineData("templates/bad", "at: 0\nlayer: Nope", "2: unknown layer 'Nope'")]
     [InlineData("templates/bad", "at: 0\nat: 1", "2: 'at' is written twice")]
     [InlineData("templates/bad", "at: 0\nscale: [1, 2", "this is not valid YAML")]
+    [InlineData("templates/bad", "at: 0\n---\nscale: 2", "2: a file holds one document")]
+    [InlineData("templates/bad", "at: 0\n'': 1", "2: a name is missing")]
+    [InlineData("templates/bad", "extends: []", "1: 'extends' needs at least one file")]
+    [InlineData("templates/bad", "TweenPlayer: { ease: 99 }", "1: unknown Ease '99'")]
     [InlineData("definitions/bad", "Cog: { size: 1 }", "1: 'class' is missing")]
     public void TheCheckNamesTheFileAndLineOfAMistake(string path, string text, string expected)
     {

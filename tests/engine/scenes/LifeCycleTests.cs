@@ -93,6 +93,54 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void MovingAnObjectDoesNotSaveItFromDestruction()
+    {
+        using var run = new TestRun();
+        SceneObject shelter = run.Spawn("at: 0");
+        SceneObject root = run.Spawn("{ HookProbe: , children: { A: { HookProbe: } } }");
+        SceneObject child = root.Children[0];
+        child.Get<HookProbe>()!.Then = () => child.SetParent(child.Get<HookProbe>()!.IsActiveAndEnabled ? root : shelter);
+        root.Destroy();
+        run.Frames();
+
+        root.SetParent(shelter);
+        root.KeepAcrossLoads();
+
+        Assert.Empty(shelter.Children);
+        Assert.Null(Scenes.Find<HookProbe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AListenerThatThrowsDoesNotSilenceTheNext()
+    {
+        using var run = new TestRun([("scenes/Probe.yaml", "children: { A: }")]);
+        Application.PauseChanged += _ => throw new InvalidOperationException();
+        Application.PauseChanged += _ => DebugLog.Info("paused");
+        Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException();
+        Scenes.SceneLoaded += (_, _) => DebugLog.Info("loaded");
+
+        Application.SetPaused(true);
+        Scenes.Load("Probe");
+        run.Frames();
+
+        Assert.Equal(2, run.TakeExceptions().Count);
+        Assert.Equal("paused loaded", Heard(run));
+    }
+
+    [Fact]
+    public void ALoadEndsWhateverItsObjectsThrow()
+    {
+        using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { Unmakeable: } }"), ("templates/probe.yaml", "Unmakeable:")]);
+
+        Task<Scene?> scene = Scenes.Load("Probe");
+        LoadOperation<SceneObject> copy = Addresses.Instantiate(new TemplateReference("templates/probe"), parent: null);
+        run.Frames(3);
+
+        Assert.Equal(2, run.TakeExceptions().Count);
+        Assert.Equal((true, LoadStatus.Failed), (scene.IsCompleted, copy.Status));
+    }
+
+    [Fact]
     public void AFrameInWhichNothingIsCreatedAllocatesNothing()
     {
         using var run = new TestRun();
@@ -156,6 +204,11 @@ public class LifeCycleTests
 
     [CreationOrder(-10)]
     private sealed class EarlyHookProbe : HookProbe;
+
+    private sealed class Unmakeable : Component
+    {
+        public Unmakeable() => throw new InvalidOperationException();
+    }
 
     private sealed class Spinning : Component
     {
