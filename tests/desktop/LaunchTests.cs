@@ -39,7 +39,9 @@ public sealed class LaunchTests : IDisposable
     {
         // The game takes the content folder nearest to its executable, so both are copied.
         const string script = """
-            game="$1/game"; cp -r "$(dirname "$6")" "$game"; cp -r "$2" "$game/content"; printf %s "$4" > "$game/content/$3"
+            built=$(dirname "$6"); game="$1/game"
+            mkdir "$game"; cp "$built"/*.dll "$built"/*.json "$built"/*.fonts "$game"; ln -s "$built/runtimes" "$game"
+            cp -r "$2" "$game/content"; printf %s "$4" > "$game/content/$3"
             timeout 60 xvfb-run -a dotnet "$game/Plumfall.Desktop.dll" --data-dir "$1"
             """;
 

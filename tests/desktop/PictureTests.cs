@@ -39,7 +39,7 @@ public sealed class PictureTests : IDisposable
         string file = Path.Combine(_folder.Path, "shot.png");
         string content = Repository.PathOf("tests/content");
         string script = $"options --content \"{content}\" --scene {scene} --window {options}\nwait 0.2\nshot {file}";
-        (int exitCode, string output) = 
+        (int exitCode, string output) =
             Sandbox.RunProgram(typeof(PlaySession).Assembly, ["run", _folder.Write("test.play", script)], Sandbox.Display);
         Assert.True(exitCode == 0, output);
         return SKBitmap.Decode(file);

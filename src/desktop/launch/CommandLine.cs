@@ -20,9 +20,9 @@ public static class CommandLine
             int exitCode = parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
             return parsed.Errors.Count > 0 && exitCode != ExitCodes.Success ? ExitCodes.WrongUsage : exitCode;
         }
-        catch (ContentException exception)
+        catch (Exception exception) when (exception.GetBaseException() is ContentException mistake)
         {
-            Console.Error.WriteLine(exception.Message);
+            Console.Error.WriteLine(mistake.Message);
             return ExitCodes.Failure;
         }
     }

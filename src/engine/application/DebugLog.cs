@@ -25,8 +25,12 @@ public static class DebugLog
 
     public static void Error(string message, EngineObject? context = null) => Write(LogKind.Error, message, context);
 
-    public static void Exception(Exception exception, EngineObject? context = null) =>
-        Write(new LogEntry(LogKind.Exception, exception is ContentException ? exception.Message : exception.ToString(), context, exception));
+    public static void Exception(Exception exception, EngineObject? context = null)
+    {
+        // A content mistake says where it is, also when reflection has wrapped it; a stack trace would only bury that.
+        var mistake = exception.GetBaseException() as ContentException;
+        Write(new LogEntry(LogKind.Exception, mistake?.Message ?? exception.ToString(), context, mistake ?? exception));
+    }
 
     public static void Write(LogKind kind, string message, EngineObject? context = null) => Write(new LogEntry(kind, message, context, null));
 

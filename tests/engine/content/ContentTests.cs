@@ -89,7 +89,7 @@ public class ContentTests
     [InlineData("templates/bad", "at: 0\n---\nscale: 2", "2: a file holds one document")]
     [InlineData("templates/bad", "at: 0\n'': 1", "2: a name is missing")]
     [InlineData("templates/bad", "extends: []", "1: 'extends' needs at least one file")]
-    [InlineData("templates/bad", "TweenPlayer: { ease: 99 }", "1: unknown Ease '99'")]
+    [InlineData("templates/bad", "Gadget: { axis: 9 }", "1: unknown Axis '9'")]
     [InlineData("definitions/bad", "Cog: { size: 1 }", "1: 'class' is missing")]
     public void TheCheckNamesTheFileAndLineOfAMistake(string path, string text, string expected)
     {
@@ -113,6 +113,8 @@ public class ContentTests
         public int Power { get; set; }
 
         public string Label { get; set; } = "";
+
+        public Axis Axis { get; set; }
 
         public Gadget? Other { get; set; }
 

@@ -52,6 +52,7 @@ public class LevelContentTests
         Load(run, json);
 
         Assert.True(run.HasLogged(error));
+        Assert.All(run.TakeExceptions(), entry => Assert.StartsWith("content/templates/broken.yaml:1:", entry.Message));
     }
 
     [Theory]
@@ -82,6 +83,7 @@ public class LevelContentTests
         run.Frames();
 
         Assert.Equal([expected], completions);
+        Assert.Equal(count == 3, run.TakeExceptions().Exists(entry => entry.Message.Contains("noSuchField")));
         Assert.Empty(loader.Owner.Children);
     }
 
