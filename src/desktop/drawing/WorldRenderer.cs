@@ -24,7 +24,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public WorldRenderer(bool isSmooth)
     {
-        string taps = isSmooth ? "SHADOW_TAPS 4" : "SHADOW_TAPS 2";
+        string taps = isSmooth ? "SHADOW_TAPS 4" : "SHADOW_TAPS 1";
         _plain = new WorldShader(taps);
         _textured = new WorldShader(taps, "TEXTURED");
         _shadows = new ShadowMap(isSmooth ? 1024 : 512);

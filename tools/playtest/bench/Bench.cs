@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvel.LevelManagement;
 using Quenmoor.Game;
+using Quenmoor.Objects.Player;
 
 namespace Plumfall.Playtest;
 
@@ -10,8 +11,9 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     private const double ScreenSeconds = 1.5;
     private const int SettlingFrames = 8;
     private const int LevelSampleFrames = 12;
-    private const float CircleRadius = 45;
-    private const float FramesPerCircle = 40;
+    private const float StickRadius = 45;
+    private const float CircleRadius = 0.3f;
+    private const float FramesPerCircle = 60;
     private const int Megabyte = 1 << 20;
 
     private readonly FrameMeter _meter = new(session);
@@ -66,8 +68,9 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         Load(levelIndex);
         _usher.ReachLevel();
         session.Press(Pilot.StickCentre.X, Pilot.StickCentre.Y);
-        RunCircles(frameCount / 4);
-        List<FrameCost> frames = _meter.Record(() => RunCircles(frameCount));
+        Vector3 start = Player.Instance.Transform.Position;
+        RunCircles(start, frameCount / 4);
+        List<FrameCost> frames = _meter.Record(() => RunCircles(start, frameCount));
         session.Release();
         figures["level"] = Game.IsLevelRunningNormally ? levelIndex + 1 : throw session.Failure("The level ended while the cat was steered.");
         figures["frame_ms_median"] = FrameTime(frames, 0.5);
@@ -115,12 +118,13 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         session.Frames(SettlingFrames);
     }
 
-    private void RunCircles(int frames)
+    private void RunCircles(Vector3 centre, int frames)
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            (float x, float y) = MathF.SinCos(frame / FramesPerCircle * MathF.Tau);
-            session.Move(Pilot.StickCentre.X + (x * CircleRadius), Pilot.StickCentre.Y + (y * CircleRadius));
+            (float x, float z) = MathF.SinCos(frame / FramesPerCircle * MathF.Tau);
+            Vector3 way = (centre + (new Vector3(x, 0, z) * CircleRadius) - Player.Instance.Transform.Position).Flat().Normalized();
+            session.Move(Pilot.StickCentre.X + (way.X * StickRadius), Pilot.StickCentre.Y - (way.Z * StickRadius));
         }
     }
 }

@@ -9,6 +9,9 @@ public abstract class ABurstGun : Component
 {
     private static readonly int AnimTrigger_Shoot = Animator.Hash("Shoot");
 
+    // Guns fire all the time, and a new bullet with its trail and sparks is some 30 KB of garbage.
+    private readonly Queue<CannonBullet> _spentBullets = new();
+
     [Authored] private Template _bulletTemplate = null!;
     [Authored] private Transform _bulletCreationTr = null!;
     [Authored] private float _initialShootingDelay = 0.3f;
@@ -77,7 +80,16 @@ public abstract class ABurstGun : Component
         RecoilAnimator.SetTrigger(AnimTrigger_Shoot);
     }
 
-    // It belongs to the level's scene, or it would fly on into the next level.
-    private void CreateBullet(Vector3 pos, Vector3 dir) =>
-        _bulletTemplate.Instantiate(pos, Quaternion.Identity, Owner.Scene).Get<CannonBullet>()!.Init(dir);
+    private void CreateBullet(Vector3 pos, Vector3 dir)
+    {
+        if (!_spentBullets.TryDequeue(out CannonBullet? bullet))
+        {
+            // It belongs to the level's scene, or it would fly on into the next level.
+            bullet = _bulletTemplate.Instantiate(pos, Quaternion.Identity, Owner.Scene).Get<CannonBullet>()!;
+            bullet.Died += _spentBullets.Enqueue;
+        }
+
+        bullet.SetPos(pos);
+        bullet.Init(dir);
+    }
 }

@@ -2,7 +2,10 @@ using Quenmoor.Game;
 
 namespace Quenmoor.Cannons;
 
-/// <summary>A bullet that flies flat at a constant speed. This file holds its flight, the other its hits.</summary>
+/// <summary>
+/// A bullet that flies flat at a constant speed. When it dies it leaves the level, and its gun may fire it again. This file holds
+/// its flight, the other its hits.
+/// </summary>
 public sealed partial class CannonBullet : Component
 {
     private const float Lifetime = 10;
@@ -27,8 +30,12 @@ public sealed partial class CannonBullet : Component
     private Vector3 _prevPos;
     private Vector3 _direction;
     private int _curBounceCount;
+    private ParticleEmitter? _hitEffect;
+    private DelayedCall? _expiry;
     private DelayedCall? _co_EffectObjsActivation;
     private DelayedCall? _co_TrailObjsActivation;
+
+    public event Action<CannonBullet>? Died;
 
     public bool CanHitCat => _canHitCat;
 
@@ -42,6 +49,11 @@ public sealed partial class CannonBullet : Component
         SetDirection(initialDirection);
         _prevPos = Transform.Position;
         _curBounceCount = _maxNumOfBounces;
+        _isDead = false;
+        _model.LocalPosition = Vector3.Zero;
+        Owner.SetActive(true);
+        _expiry = CallAfter(Lifetime, () => Die(didHitCat: false));
+        GameController.Instance.PlayTankBulletCreateFeedback(!_onlyDoHapticsOnCatHit);
     }
 
     public void SetDirection(Vector3 direction)
@@ -60,9 +72,13 @@ public sealed partial class CannonBullet : Component
         }
 
         _isDead = true;
-        bulletHitFX.Instantiate(Transform.Position, Quaternion.Identity, Owner.Scene);
+        _expiry?.Cancel();
+        PlayHitEffect();
         GameController.Instance.PlayTankBulletDestroyFeedback(didHitCat || !_onlyDoHapticsOnCatHit);
-        Owner.Destroy();
+        Owner.SetActive(false);
+        _effectObjs.ForEach(Show);
+        _trailObjs.ForEach(Show);
+        Died?.Invoke(this);
     }
 
     /// <summary>Keeps the trail from drawing a streak between two portals.</summary>
@@ -72,12 +88,6 @@ public sealed partial class CannonBullet : Component
         _co_TrailObjsActivation?.Cancel();
         _co_EffectObjsActivation = HideFor(_effectObjs, _effectObjsHideDuration);
         _co_TrailObjsActivation = HideFor(_trailObjs, _trailObjsHideDuration);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        CallAfter(Lifetime, () => Die(didHitCat: false));
-        GameController.Instance.PlayTankBulletCreateFeedback(!_onlyDoHapticsOnCatHit);
     }
 
     protected override void OnPhysicsStep()
@@ -90,6 +100,15 @@ public sealed partial class CannonBullet : Component
 
     // It moves in physics steps; its picture trails by up to one of them, and so glides at any frame rate.
     protected override void OnFrame() => _model.LocalPosition = new Vector3(0, 0, (Time.PhysicsBlend - 1) * StepLength);
+
+    private static void Show(SceneObject hidden) => hidden.SetActive(true);
+
+    private void PlayHitEffect()
+    {
+        _hitEffect ??= bulletHitFX.Instantiate(Transform.Position, Quaternion.Identity, Owner.Scene).Get<ParticleEmitter>()!;
+        _hitEffect.Transform.Position = Transform.Position;
+        _hitEffect.Play();
+    }
 
     /// <summary>Of all that this step touches and that is not passable, finds the one whose hit point is nearest.</summary>
     private bool TryFindHit(out RaycastHit nearest)
@@ -126,6 +145,6 @@ public sealed partial class CannonBullet : Component
     private DelayedCall HideFor(List<SceneObject> objects, float seconds)
     {
         objects.ForEach(hidden => hidden.SetActive(false));
-        return CallAfter(seconds, () => objects.ForEach(hidden => hidden.SetActive(true)));
+        return CallAfter(seconds, () => objects.ForEach(Show));
     }
 }

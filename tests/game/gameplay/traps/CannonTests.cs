@@ -63,7 +63,7 @@ public class CannonTests
             Assert.Equal(4.75f, level.Find<LineRenderer>("AimingLine").Points[1].X, 0.01f));
         int bounces = 0;
         float heading = 1;
-        while (bullet.IsAlive())
+        while (bullet.IsActiveAndEnabled)
         {
             bounces += heading * bullet.Transform.Forward.X < 0 ? 1 : 0;
             heading = bullet.Transform.Forward.X;
@@ -100,6 +100,7 @@ public class CannonTests
         level.Game.Until("Try again");
         Assert.Equal([ELevelFailReason.HitByBullet], losses);
         Assert.Empty(Bullets);
+        Assert.InRange(Scenes.FindAll<CannonBullet>(includeInactive: true).Count, 1, 4); // Spent ones were fired again.
     }));
 
     [Fact]
@@ -109,7 +110,7 @@ public class CannonTests
         WaitInTheLineOfFire(level);
         CannonBullet first = Bullets[0];
         GameController.Instance.CurrentLevelController.SetCurrentLevelFinishedSuccessfully();
-        level.Game.Until(() => !first.IsAlive());
+        level.Game.Until(() => !first.IsActiveAndEnabled);
         Assert.InRange(first.Transform.Position.X, 0, 1);
         Assert.Equal(EPlayerState.Normal, level.Cat.CurState);
     }));
@@ -121,7 +122,7 @@ public class CannonTests
         level.Find("Crate").Transform.Position = Vector3.Zero;
         level.WalkTo(0, -3);
         CannonBullet bullet = FireOnce(level, Vector2.UnitY);
-        level.Game.Until(() => !bullet.IsAlive(), seconds: 1);
+        level.Game.Until(() => !bullet.IsActiveAndEnabled, seconds: 1);
         Assert.InRange(bullet.Transform.Position.Z, 4.5f, 5);
     }));
 
@@ -157,6 +158,7 @@ public class CannonTests
     private static CannonBullet NextBullet(TestLevel level)
     {
         List<CannonBullet> earlier = Bullets;
+        earlier.ForEach(bullet => bullet.Died += spent => earlier.Remove(spent));
         level.Game.Until(() => Bullets.Except(earlier).Any());
         return Bullets.Except(earlier).Single();
     }
