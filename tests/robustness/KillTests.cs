@@ -60,7 +60,8 @@ public sealed class KillTests(ITestOutputHelper output)
             // Every other kill falls into the few milliseconds in which a payment is delivered.
             (int line, int milliseconds) = kill % 2 == 0 ? (payments[random.Next(payments.Length)], 20) : (random.Next(whole.Count), 100);
             using var folder = new TempFolder();
-            List<string> told = PlayUntilKilled(story, folder.Path, line + 1, TimeSpan.FromMilliseconds(random.NextDouble() * milliseconds));
+            var delay = TimeSpan.FromMilliseconds(random.NextDouble() * milliseconds);
+            List<string> told = PlayUntilKilled(story, folder.Path, line + 1, delay);
             int orders = CountOrders(folder.Path);
             List<string> found = StartAgain(story, folder.Path);
             output.WriteLine($"kill {kill} after line {told.Count} of {whole.Count}, with {orders} orders");

@@ -14,7 +14,9 @@ public static class Sandbox
     /// <summary>The wrapper that gives a program a display of its own, where one can be made.</summary>
     public static string[] Display => OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : [];
 
-    /// <summary>Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.</summary>
+    /// <summary>
+    /// Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.
+    /// </summary>
     public static string Run(Action body)
     {
         (int exitCode, string output) = RunProgram(typeof(Sandbox).Assembly, ArgumentsFor(body));
@@ -50,7 +52,8 @@ public static class Sandbox
     private static Process StartProgram(Assembly program, IEnumerable<string> arguments, string[] wrapper)
     {
         string[] command = [.. wrapper, "dotnet", program.Location, .. arguments];
-        return Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        return Process.Start(start)!;
     }
 
     private static int Main(string[] arguments)
@@ -76,5 +79,7 @@ public static class Sandbox
     }
 
     private static IEnumerable<FieldInfo> CapturedFields(Type closure) =>
-        closure.GetFields(Fields).Where(field => field.Name[0] != '<' && !field.FieldType.IsSubclassOf(typeof(Delegate)) && field.FieldType != typeof(TempFolder));
+        closure.GetFields(Fields).Where(field => field.Name[0] != '<' && IsCopied(field.FieldType));
+
+    private static bool IsCopied(Type type) => !type.IsSubclassOf(typeof(Delegate)) && type != typeof(TempFolder);
 }

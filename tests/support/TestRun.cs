@@ -60,7 +60,8 @@ public sealed class TestRun : IDisposable
         }
     }
 
-    public void Seconds(double seconds, double frameSeconds = FrameSeconds) => Frames((int)Math.Round(seconds / frameSeconds), frameSeconds);
+    public void Seconds(double seconds, double frameSeconds = FrameSeconds) =>
+        Frames((int)Math.Round(seconds / frameSeconds), frameSeconds);
 
     /// <summary>Runs frames until the condition holds, and fails the test if it does not in time.</summary>
     public void Until(Func<bool> condition, double seconds = 40)

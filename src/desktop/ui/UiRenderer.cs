@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Plumfall.Desktop;
 
-/// <summary>Gives the texture of a picture that was rendered rather than rasterised: premultiplied, with its first row at the bottom.</summary>
+/// <summary>
+/// Gives the texture of a picture that was rendered rather than rasterised: premultiplied, with its first row at the bottom.
+/// </summary>
 public delegate Texture2D? RenderedPictureSource(in UiQuad quad);
 
 /// <summary>Draws the engine's UI quads.</summary>
@@ -22,7 +24,9 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     /// <summary>Takes this frame's UI from the engine, and says whether it hides the world completely.</summary>
     public bool Collect() => UiTree.Draw(_quads);
 
-    /// <summary>Draws into a rectangle of the frame buffer, in pixels from its lower left. It leaves its own viewport and matrices set.</summary>
+    /// <summary>
+    /// Draws into a rectangle of the frame buffer, in pixels from its lower left. It leaves its own viewport and matrices set.
+    /// </summary>
     public void Draw(Rect viewport)
     {
         (_viewport, _pixelsPerPoint) = (viewport, viewport.Width / Screen.Width);

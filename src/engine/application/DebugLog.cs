@@ -5,7 +5,9 @@ public enum LogKind { Info, Warning, Assert, Error, Exception }
 
 public readonly record struct LogEntry(LogKind Kind, string Message, EngineObject? Context, Exception? Exception);
 
-/// <summary>The run's log, kept in game.log in the data folder; if that fails, errors go to the console. Any thread may write to it.</summary>
+/// <summary>
+/// The run's log, kept in game.log in the data folder; if that fails, errors go to the console. Any thread may write to it.
+/// </summary>
 public static class DebugLog
 {
     private static readonly Lock Gate = new();
@@ -32,7 +34,8 @@ public static class DebugLog
         Write(new LogEntry(LogKind.Exception, mistake?.Message ?? exception.ToString(), context, mistake ?? exception));
     }
 
-    public static void Write(LogKind kind, string message, EngineObject? context = null) => Write(new LogEntry(kind, message, context, null));
+    public static void Write(LogKind kind, string message, EngineObject? context = null) =>
+        Write(new LogEntry(kind, message, context, Exception: null));
 
     internal static void Open(string path, bool isVerbose)
     {
@@ -41,7 +44,8 @@ public static class DebugLog
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _file = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception exception) when (Files.IsFileProblem(exception))
         {

@@ -1,6 +1,8 @@
 namespace Plumfall.Engine;
 
-/// <summary>The game's screen: always 540 by 960 points with y up. The host scales it to the window and draws it at full sharpness.</summary>
+/// <summary>
+/// The game's screen: always 540 by 960 points with y up. The host scales it to the window and draws it at full sharpness.
+/// </summary>
 public static class Screen
 {
     public const int Width = 540;

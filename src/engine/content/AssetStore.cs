@@ -37,8 +37,11 @@ internal sealed class AssetStore() : EngineSystem(FramePhase.Destruction)
         return asset;
     }
 
-    public List<Asset> LoadAll(Type type, Func<ContentNode, bool> filter) =>
-        [.. Entries.Where(entry => filter(entry.Value) && TypeOf(Resolve(entry.Value)).IsAssignableTo(type)).Select(entry => Load(entry.Key))];
+    public List<Asset> LoadAll(Type type, Func<ContentNode, bool> filter)
+    {
+        bool IsWanted(ContentNode entry) => filter(entry) && TypeOf(Resolve(entry)).IsAssignableTo(type);
+        return [.. Entries.Where(entry => IsWanted(entry.Value)).Select(entry => Load(entry.Key))];
+    }
 
     public ContentNode Describe(ContentNode name, Type expected)
     {
@@ -69,7 +72,8 @@ internal sealed class AssetStore() : EngineSystem(FramePhase.Destruction)
         return entries;
     }
 
-    private ContentNode EntryOf(ContentNode name) => Entries.GetValueOrDefault(name.Text) ?? throw name.Unknown("asset", name.Text, Entries.Keys);
+    private ContentNode EntryOf(ContentNode name) =>
+        Entries.GetValueOrDefault(name.Text) ?? throw name.Unknown("asset", name.Text, Entries.Keys);
 
     private ContentNode Resolve(ContentNode entry, int depth = 0)
     {
@@ -78,7 +82,12 @@ internal sealed class AssetStore() : EngineSystem(FramePhase.Destruction)
             return entry;
         }
 
-        ContentNode inherited = depth < LongestChain ? Resolve(EntryOf(parent), depth + 1) : throw parent.Error($"'{parent.Text}' extends itself");
+        if (depth >= LongestChain)
+        {
+            throw parent.Error($"'{parent.Text}' extends itself");
+        }
+
+        ContentNode inherited = Resolve(EntryOf(parent), depth + 1);
         OrderedDictionary<string, ContentNode> fields = new(BlueprintResolver.Merge(inherited, entry).Entries);
         fields.Remove("extends");
         return entry.With(fields);

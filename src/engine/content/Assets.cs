@@ -31,6 +31,11 @@ public static class Assets
         string file = $"content/{place.Text}.yaml";
         string folder = $"content/{place.Text}/";
         bool Matches(ContentNode entry) => entry.File == file || entry.File.StartsWith(folder, StringComparison.Ordinal);
-        return Store.Entries.Values.Any(Matches) ? Store.LoadAll(type, Matches) : throw place.Error($"there are no assets in '{place.Text}'");
+        if (!Store.Entries.Values.Any(Matches))
+        {
+            throw place.Error($"there are no assets in '{place.Text}'");
+        }
+
+        return Store.LoadAll(type, Matches);
     }
 }

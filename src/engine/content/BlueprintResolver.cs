@@ -112,7 +112,12 @@ internal sealed class BlueprintResolver(ContentLibrary library)
         }
 
         _extended[file.Text] = true;
-        return chain.Contains(file.Text) ? throw file.Error($"'{file.Text}' extends itself") : Of(file.Text, arguments?.Entries ?? [], chain);
+        if (chain.Contains(file.Text))
+        {
+            throw file.Error($"'{file.Text}' extends itself");
+        }
+
+        return Of(file.Text, arguments?.Entries ?? [], chain);
     }
 
     private ContentNode ResolveChildren(ContentNode children, ContentNode? inherited, ImmutableList<string> chain)

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Plumfall.Engine;
 
-/// <summary>A field or property that content can fill: a public one or one marked as authored. Case and a leading '_' do not count.</summary>
+/// <summary>
+/// A field or property that content can fill: a public one or one marked as authored. Case and a leading '_' do not count.
+/// </summary>
 public sealed class ContentMember
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -26,7 +26,11 @@ internal static class FieldFiller
             }
 
             string name = key == ShortFormKey ? ShortFormOf(type, value) : key;
-            ContentMember member = members.GetValueOrDefault(name.TrimStart('_')) ?? throw value.Unknown($"field of {type.Name}", name, members.Keys);
+            if (!members.TryGetValue(name.TrimStart('_'), out ContentMember? member))
+            {
+                throw value.Unknown($"field of {type.Name}", name, members.Keys);
+            }
+
             if (!value.IsNull)
             {
                 member.Set(target, ValueReader.Read(member.Type, value, scope));

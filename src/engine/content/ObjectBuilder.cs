@@ -44,7 +44,7 @@ internal sealed class ObjectBuilder
                 target.IsActive = value.Flag;
                 break;
             case "tag":
-                target.Tag = Content.Project.Tags.Contains(value.Text) ? value.Text : throw value.Unknown("tag", value.Text, Content.Project.Tags);
+                target.Tag = ReadTag(value);
                 break;
             case "layer":
                 target.Layer = Layers.Read(value);
@@ -53,6 +53,9 @@ internal sealed class ObjectBuilder
                 throw value.Unknown("object key", key, ObjectKeys);
         }
     }
+
+    private static string ReadTag(ContentNode node) =>
+        Content.Project.Tags.Contains(node.Text) ? node.Text : throw node.Unknown("tag", node.Text, Content.Project.Tags);
 
     private SceneObject CreateTree(ContentNode node, string name, SceneObject? parent, bool isUi)
     {

@@ -29,9 +29,14 @@ internal sealed partial class Operation(EngineObject target, MethodInfo method, 
             return new Operation(target, method, [ValueReader.Read(method.GetParameters()[0].ParameterType, argument, scope)]);
         }
 
-        return methods.FirstOrDefault(method => method.GetParameters() is [{ } only] && only.ParameterType.IsAssignableFrom(valueType)) is { } taking
-            ? new Operation(target, taking, null)
-            : new Operation(target, methods.FirstOrDefault(method => method.GetParameters().Length == 0) ?? throw Missing(), []);
+        if (methods.FirstOrDefault(TakesTheValue) is { } taking)
+        {
+            return new Operation(target, taking, fixedArguments: null);
+        }
+
+        return new Operation(target, methods.FirstOrDefault(method => method.GetParameters().Length == 0) ?? throw Missing(), []);
+
+        bool TakesTheValue(MethodInfo method) => method.GetParameters() is [{ } only] && only.ParameterType.IsAssignableFrom(valueType);
 
         ContentException Missing() => methods.Length > 0
             ? node.Error($"the parameters of {target.GetType().Name}.{name} do not fit this call")

@@ -63,5 +63,6 @@ internal static class References
 
     private static SceneObject RootOf(SceneObject start) => start.Parent == null ? start : RootOf(start.Parent);
 
-    public static IEnumerable<string> NamesBelow(SceneObject top) => top.Children.SelectMany(child => NamesBelow(child).Prepend(child.Name));
+    public static IEnumerable<string> NamesBelow(SceneObject top) =>
+        top.Children.SelectMany(child => NamesBelow(child).Prepend(child.Name));
 }

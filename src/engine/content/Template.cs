@@ -35,7 +35,8 @@ public sealed class Template : IContentValue<Template>
 
     /// <summary>Makes a copy and gives its component of that type.</summary>
     public T Instantiate<T>(SceneObject? parent = null) where T : class =>
-        Instantiate(parent).GetInChildren<T>(includeInactive: true) ?? throw new ContentException($"Template '{Name}' has no {typeof(T).Name}.");
+        Instantiate(parent).GetInChildren<T>(includeInactive: true)
+        ?? throw new ContentException($"Template '{Name}' has no {typeof(T).Name}.");
 
     /// <summary>Makes a copy at a pose in the world, as a root of the given scene, with which it is then unloaded.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Scene scene) => Instantiate(null, scene, copy =>

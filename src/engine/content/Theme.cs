@@ -8,7 +8,8 @@ public static class Theme
     internal static ContentNode Section(string name) => Content.Document("theme").Require(name);
 
     private static Dictionary<string, Color> ReadColors(string _) =>
-        Section("colors").Entries.ToDictionary(
-            entry => entry.Key,
-            entry => Color.TryParseHex(entry.Value.Text, out Color color) ? color : throw entry.Value.Error("write a colour as \"#RRGGBB\""));
+        Section("colors").Entries.ToDictionary(entry => entry.Key, entry => ReadHex(entry.Value));
+
+    private static Color ReadHex(ContentNode node) =>
+        Color.TryParseHex(node.Text, out Color color) ? color : throw node.Error("write a colour as \"#RRGGBB\"");
 }

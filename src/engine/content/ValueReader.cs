@@ -46,7 +46,10 @@ internal static class ValueReader
     private static Reader ChooseReader(Type declared)
     {
         Type type = Nullable.GetUnderlyingType(declared) ?? declared;
-        return ChoosePlainReader(type) ?? ChooseOwnReader(type) ?? ChooseCollectionReader(type) ?? ((node, scope) => ReadObject(type, node, scope));
+        return ChoosePlainReader(type)
+            ?? ChooseOwnReader(type)
+            ?? ChooseCollectionReader(type)
+            ?? ((node, scope) => ReadObject(type, node, scope));
     }
 
     private static Reader? ChoosePlainReader(Type type) => type switch
@@ -161,7 +164,8 @@ internal static class ValueReader
         }
 
         bool isInScene = type.IsAssignableTo(typeof(EngineObject)) && !type.IsAssignableTo(typeof(Asset));
-        return isInScene || (type.IsInterface && node.Scalar != null) ? References.Resolve(type, node, scope) : ReadRecord(type, node, scope);
+        bool isReference = isInScene || (type.IsInterface && node.Scalar != null);
+        return isReference ? References.Resolve(type, node, scope) : ReadRecord(type, node, scope);
     }
 
     /// <summary>A record written in place; 'class' chooses a derived class.</summary>

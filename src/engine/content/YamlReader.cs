@@ -22,7 +22,8 @@ internal sealed class YamlReader(string file, string text)
         }
         catch (InvalidOperationException)
         {
-            throw new ContentNode(file, (int)(_parser.Current?.End.Line ?? 1)).Error("this is not valid YAML: check the brackets and quotes");
+            var lastRead = new ContentNode(file, (int)(_parser.Current?.End.Line ?? 1));
+            throw lastRead.Error("this is not valid YAML: check the brackets and quotes");
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class LocalizedString(string key) : IContentValue<LocalizedString>
 
     public string Key => key;
 
-    public string Text => _variables.Aggregate(Localization.Get(key), (text, variable) => text.Replace($"{{{variable.Key}}}", variable.Value));
+    public string Text => _variables.Aggregate(Localization.Get(key), FillIn);
 
     public static LocalizedString Read(ContentNode node) =>
         Localization.Has(node.Text) ? new LocalizedString(node.Text) : throw node.Unknown("text", node.Text, Localization.Texts.Keys);
@@ -53,4 +53,6 @@ public sealed class LocalizedString(string key) : IContentValue<LocalizedString>
     public void Refresh() => _changed?.Invoke(Text);
 
     public override string ToString() => Text;
+
+    private static string FillIn(string text, KeyValuePair<string, string> variable) => text.Replace($"{{{variable.Key}}}", variable.Value);
 }

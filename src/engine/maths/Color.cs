@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Plumfall.Engine;
 
-/// <summary>A colour with channels from 0 to 1. In content: a theme name or "#RRGGBB[AA]", optionally with an opacity, as in "ink 75%".</summary>
+/// <summary>
+/// A colour with channels from 0 to 1. In content: a theme name or "#RRGGBB[AA]", optionally with an opacity, as in "ink 75%".
+/// </summary>
 public readonly record struct Color(float R, float G, float B, float A = 1) : IContentValue<Color>
 {
     public static Color White => new(1, 1, 1);

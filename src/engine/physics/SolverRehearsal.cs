@@ -13,7 +13,8 @@ internal static class SolverRehearsal
     public static void Run()
     {
         using var world = new Jitter2.World { SolveMode = SolveMode.Deterministic };
-        RigidBodyShape[] shapes = [new BoxShape(1), new BoxShape(1), new SphereShape(), new TransformedShape(new CapsuleShape(), JVector.UnitX)];
+        var movedCapsule = new TransformedShape(new CapsuleShape(), JVector.UnitX);
+        RigidBodyShape[] shapes = [new BoxShape(1), new BoxShape(1), new SphereShape(), movedCapsule];
         foreach (RigidBodyShape shape in shapes)
         {
             RigidBody body = world.CreateRigidBody();

@@ -49,7 +49,7 @@ public static class StoredSettings
             {
                 Read();
             }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException || Files.IsFileProblem(exception))
+            catch (Exception exception) when (IsDamage(exception) || Files.IsFileProblem(exception))
             {
                 Values.Clear();
                 Files.SetAside(_path, exception.Message);
@@ -97,13 +97,19 @@ public static class StoredSettings
             }
         }
 
-        private static double ReadNumber(JsonProperty entry) =>
-            entry.Value.GetDouble() is double number && double.IsFinite(number) ? number : throw new FormatException($"'{entry.Name}' is too large");
+        private static bool IsDamage(Exception exception) => exception is JsonException or InvalidOperationException or FormatException;
+
+        private static double ReadNumber(JsonProperty entry)
+        {
+            double number = entry.Value.GetDouble();
+            return double.IsFinite(number) ? number : throw new FormatException($"'{entry.Name}' is too large");
+        }
 
         private byte[] Serialize()
         {
             using var stream = new MemoryStream();
-            using (var writer = new Utf8JsonWriter(stream, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+            using (var writer = new Utf8JsonWriter(stream, readable))
             {
                 writer.WriteStartObject();
                 foreach ((string key, object value) in Values)

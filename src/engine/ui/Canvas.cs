@@ -12,7 +12,8 @@ public sealed class Canvas : Component
     /// <summary>Screen points for each UI unit. They are the same thing: the host scales the whole screen.</summary>
     public float ScaleFactor => 1;
 
-    public override IEnumerable<string> FindProblems() => Transform is RectTransform ? [] : ["a canvas needs a 'rect', such as 'rect: fill'"];
+    public override IEnumerable<string> FindProblems() =>
+        Transform is RectTransform ? [] : ["a canvas needs a 'rect', such as 'rect: fill'"];
 
     protected override void OnEnabled() => UiTree.Add(this);
 

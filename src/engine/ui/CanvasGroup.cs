@@ -33,6 +33,9 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         }
 
         GroupState above = group.IgnoreParents ? Neutral : this;
-        return new(above.Alpha * Maths.Clamp01(group.Alpha), above.Interactable && group.Interactable, above.BlocksRaycasts && group.BlocksRaycasts);
+        return new GroupState(
+            above.Alpha * Maths.Clamp01(group.Alpha),
+            above.Interactable && group.Interactable,
+            above.BlocksRaycasts && group.BlocksRaycasts);
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class SvgSprite : Sprite
     private SvgSprite(string name, string markup)
     {
         (Name, Markup) = (name, markup);
-        float[] viewBox = Numbers(ViewBox().Match(markup)) ?? throw new ContentException($"content/sprites/{name}.svg:1: the root needs a viewBox");
+        float[] viewBox = Numbers(ViewBox().Match(markup))
+            ?? throw new ContentException($"content/sprites/{name}.svg:1: the root needs a viewBox");
         Size = new Vector2(viewBox[2], viewBox[3]);
         Border = Numbers(Slice().Match(markup)) is { } slice ? new Vector4(slice) : default;
         IsOpaque = markup.Contains("data-opaque", StringComparison.Ordinal);

@@ -28,7 +28,8 @@ public sealed class NotificationStandIn : StandIn, INotificationCenter
     public IReadOnlyList<SentNotification> Displayed => _state.Displayed;
 
     public void RegisterChannel(NotificationChannel channel) => Record(
-        "registerChannel", new { id = channel.Id, name = channel.Name, description = channel.Description, importance = channel.Importance });
+        "registerChannel",
+        new { id = channel.Id, name = channel.Name, description = channel.Description, importance = channel.Importance });
 
     public int Send(DeviceNotification notification, string? channel, int? id = null)
     {

@@ -82,7 +82,11 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void ATintFadesItsOwnModelAlone()
     {
-        _run.Spawn("children: { Ghost: { ModelTint: { alpha: 0.5, overlay: black }, children: { A: { Ball: white } } }, B: { Ball: white } }");
+        _run.Spawn("""
+            children:
+              Ghost: { ModelTint: { alpha: 0.5, overlay: black }, children: { A: { Ball: white } } }
+              B: { Ball: white }
+            """);
 
         Collect();
 

@@ -8,7 +8,8 @@ public enum TextAlign { Center, Left, Right }
 public readonly record struct TextRun(string Text, Vector2 Position, Color Color);
 
 /// <summary>A text to be laid out in a box; an infinite side sets no limit.</summary>
-public readonly record struct TextRequest(string Text, TextStyle Style, Vector2 Box, TextAlign Align = default, bool Wraps = true, bool IsRich = false);
+public readonly record struct TextRequest(
+    string Text, TextStyle Style, Vector2 Box, TextAlign Align = default, bool Wraps = true, bool IsRich = false);
 
 /// <summary>A text broken into lines and shrunk until it fits its box. It never changes, so a host can cache its picture.</summary>
 public sealed class TextLayout
@@ -122,7 +123,8 @@ public sealed class TextLayout
     private void Place(ColoredText text, Range line, int row, SKFont font)
     {
         float spare = Size.X - font.MeasureText(text.Plain.AsSpan(line));
-        var pen = new Vector2(Request.Align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 }, ((row * LineHeight) + Baseline) * font.Size);
+        float indent = Request.Align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+        var pen = new Vector2(indent, ((row * LineHeight) + Baseline) * font.Size);
         foreach ((string piece, Color? color) in text.Pieces(line))
         {
             _runs.Add(new TextRun(piece, pen, color ?? Request.Style.Color));
