@@ -63,6 +63,7 @@ public sealed class EngagementTests
         game.Play("tap SendInvite\ntap Copy\ntap ClaimReward\ntap InviteButton\ntap SendInvite\ntap Copy");
         Assert.Equal(bags + 5, SaveGameSystem.Data.FeedTheKitty_CurrentBagCount);
         Assert.EndsWith("!\nhttps://plumfall.example/invite/?action=friendreferral&token=cat-42", Application.Clipboard);
+        Assert.Equal(2, Application.CopyCount);
         Assert.False(Shows(game, 120, Invitation));
     });
 
