@@ -12,11 +12,11 @@ internal sealed class WindowInput
         (KeyboardKey.Right, Key.Right), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.F1, Key.F1),
     ];
 
+    private static readonly KeyboardKey[] CommandKeys =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
     private readonly PrimaryButton _button = new();
     private int _mirroredCopies;
-
-    private static bool IsCommandHeld =>
-        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
 
     public void Pump(Viewport viewport)
     {
@@ -42,10 +42,12 @@ internal sealed class WindowInput
             Input.TypeText(char.ConvertFromUtf32(character));
         }
 
-        // The queue also holds keys that were let go again before this frame.
+        // The queue also holds keys that were let go again before this frame, as both keys of a quick Ctrl+V may be.
+        bool hasCommand = Array.Exists(CommandKeys, static key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            Press((KeyboardKey)pressed);
+            hasCommand |= Array.IndexOf(CommandKeys, (KeyboardKey)pressed) >= 0;
+            Press((KeyboardKey)pressed, hasCommand);
         }
 
         foreach ((KeyboardKey native, Key key) in Keys)
@@ -57,9 +59,9 @@ internal sealed class WindowInput
         }
     }
 
-    private static void Press(KeyboardKey pressed)
+    private static void Press(KeyboardKey pressed, bool hasCommand)
     {
-        if (pressed == KeyboardKey.V && IsCommandHeld)
+        if (pressed == KeyboardKey.V && hasCommand)
         {
             Input.TypeText(Raylib.GetClipboardText_() ?? "");
         }
