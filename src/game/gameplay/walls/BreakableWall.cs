@@ -38,7 +38,6 @@ public sealed class BreakableWall : Component
             return;
         }
 
-        RemoveCanEntranceShields();
         SetWallIsActuallyBroken();
         float shootersSide = Vector3.Dot(bulletDir, Transform.Forward) < 0 ? 1 : -1;
         BlastFrom(Transform.Position + (Transform.Forward * shootersSide * BlastDistance));
@@ -52,6 +51,9 @@ public sealed class BreakableWall : Component
         }
 
         IsWallActuallyBroken = true;
+
+        // A flying skittle can bring the wall down too, and no later shot would clear the shields.
+        RemoveCanEntranceShields();
         DisableAllDustParticles();
         _blocks.ForEach(block => block.OrNull()?.VisionBlocker.OrNull()?.Hide());
         _visionBlockDeactivators.ForEach(detector => detector.OrNull()?.Owner.SetActive(false));

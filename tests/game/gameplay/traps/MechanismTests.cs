@@ -33,6 +33,18 @@ public class MechanismTests
     }));
 
     [Fact]
+    public void AWallThatSomethingElseKnocksOverLetsTheSmallCatThrough() => Sandbox.Run(() => TestLevel.Play("Test_Works", level =>
+    {
+        BreakableWall wall = level.Find<BreakableWall>("Bricks");
+        level.Find("Gun").SetActive(false);
+        wall.Blocks[1].Rigidbody.Velocity = Vector3.UnitZ * 5;
+        level.Game.Until(() => wall.IsWallActuallyBroken);
+        level.WalkTo(0, 4);
+        Assert.False(level.Cat.IsBig);
+        Assert.Equal(4, level.CatPosition.Z, 0.3f);
+    }));
+
+    [Fact]
     public void ABlastEndsAtAnInactiveColumnAndALaterShotPushesOneBlock() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         BreakableWall wall = level.Find<BreakableWall>("Bricks");
