@@ -22,11 +22,15 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
     internal static readonly Vector2 StickCentre = new(270, 620);
 
     private bool _isHolding;
+    private bool _hasSeenCue;
     private string? _stuckAt;
     private string? _lastStep;
 
     // The room whose route is followed, in a level of several: its steps' places and names are its own.
     private SceneObject? _room;
+
+    /// <summary>How many seconds late it moves off after each <c>until</c>, as a slow player would.</summary>
+    public double Hesitation { get; init; }
 
     private static Player Cat => Player.Instance;
 
@@ -45,7 +49,8 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
 
         if (!Follow(StepsFromCatsRoom(routes)))
         {
-            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win; after '{_lastStep}' the cat is {Whereabouts()}.");
+            string manner = Hesitation > 0 ? FormattableString.Invariant($" when {Hesitation} s late") : "";
+            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win{manner}; after '{_lastStep}' the cat is {Whereabouts()}.");
         }
     }
 
@@ -73,6 +78,7 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         foreach (string step in steps.TakeWhile(_ => IsRunning && _stuckAt == null))
         {
             _lastStep = step;
+            HesitateBefore(step);
             Take(step);
         }
 
@@ -111,6 +117,17 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
     }
 
     private void WaitForLevel() => session.Until(() => IsRunning && Cat.IsAlive(), what: "a running level");
+
+    private void HesitateBefore(string step)
+    {
+        bool isCue = step.TrimStart().StartsWith("until ", StringComparison.Ordinal);
+        if (_hasSeenCue && !isCue)
+        {
+            Run(step, After((float)Hesitation));
+        }
+
+        _hasSeenCue = isCue;
+    }
 
     private void Take(string step)
     {

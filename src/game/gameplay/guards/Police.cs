@@ -40,6 +40,8 @@ public sealed class Police : Component
 
     public Transform? EyeTr => _eyeTr;
 
+    public PoliceActionType ActionType => _policeActionType;
+
     public bool IsDead { get; private set; }
 
     public bool StaysOnInitialPos => _stayOnInitialPos;
