@@ -47,20 +47,21 @@ internal sealed class RenderedPictures : IDisposable
         FreeUnused(frames: 1);
         foreach (UiQuad quad in quads)
         {
-            if (quad.Picture is Camera camera && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
+            if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
+                && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
             {
-                RenderView(KeyOf(quad), camera, quad.Grayscale);
+                RenderView(camera, entry.Target, quad.Grayscale);
             }
         }
     }
 
-    /// <summary>Renders the portraits that this frame lacked, as far as its time goes. They come last because they matter least.</summary>
+    /// <summary>Makes the views and portraits that this frame lacked, as far as its time goes. Backdrops and texts come first.</summary>
     public void EndFrame()
     {
         for (int i = 0; i < _missing.Count && _budget.HasTime; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            RenderPortrait(_missing[i]);
+            Create(_missing[i]);
             _budget.SpendSince(start);
         }
 
@@ -74,6 +75,15 @@ internal sealed class RenderedPictures : IDisposable
     /// <summary>Few sizes, so that something that moves or grows is not rasterised over and over.</summary>
     private static int SideFor(in DrawRun call) =>
         (int)BitOperations.RoundUpToPowerOf2(Math.Clamp((uint)call.PicturePixels, SmallestSide, LargestSide / 2));
+
+    /// <summary>A power of two both ways, because a software renderer compiles its shaders anew for a texture of another kind.</summary>
+    private static Vector2 PixelsFor(in DrawRun call, Vector2 shape)
+    {
+        Vector2 pixels = Vector2.Max(shape / MathF.Max(shape.X, shape.Y) * SideFor(call), Vector2.One);
+        return new Vector2(BitOperations.RoundUpToPowerOf2((uint)pixels.X), BitOperations.RoundUpToPowerOf2((uint)pixels.Y));
+    }
+
+    private static Vector2 SizeOf(TextLayout text) => text.Size + new Vector2(2 * text.Margin);
 
     private static Key KeyOf(in DrawRun call) => new(call.Picture!, new PixelSize(SideFor(call), SideFor(call)), IsGrey: false);
 
@@ -92,11 +102,10 @@ internal sealed class RenderedPictures : IDisposable
     /// <summary>The world waits for its pictures: a missing floor would show, and a portrait is rendered only once.</summary>
     private (Texture2D Texture, bool IsBottomUp)? Find(in DrawRun call)
     {
-        int side = SideFor(call);
         Texture2D? texture = call.Picture switch
         {
-            SvgSprite sprite => _textures.Get(sprite, sprite.Size * side / MathF.Max(sprite.Size.X, sprite.Size.Y), isUrgent: true),
-            TextLayout text => _textures.Get(text, side / (MathF.Max(text.Size.X, text.Size.Y) + (2 * text.Margin)), isUrgent: true),
+            SvgSprite sprite => _textures.Get(sprite, PixelsFor(call, sprite.Size), isUrgent: true),
+            TextLayout text => _textures.Get(text, PixelsFor(call, SizeOf(text)) / SizeOf(text), isUrgent: true),
             _ => Find(KeyOf(call)),
         };
         return texture == null ? null : (texture.Value, call.Picture is ModelSprite);
@@ -106,11 +115,11 @@ internal sealed class RenderedPictures : IDisposable
     {
         if (_entries.TryGetValue(key, out Entry? entry))
         {
-            entry.Expiry = _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
+            entry.Expiry = ExpiryOf(key);
             return entry.Target.Texture;
         }
 
-        if (key.Picture is ModelSprite && !_missing.Contains(key))
+        if (!_missing.Contains(key))
         {
             _missing.Add(key);
             _budget.IsFrameIncomplete = true;
@@ -119,25 +128,28 @@ internal sealed class RenderedPictures : IDisposable
         return null;
     }
 
-    private void RenderView(Key key, Camera camera, float grayscale)
+    private void Create(Key key)
     {
-        if (!_entries.TryGetValue(key, out Entry? entry))
+        bool isSmooth = _isSmooth || key.Picture is ModelSprite || key.Size.Width * key.Size.Height <= SmallPicture;
+        var target = new RenderTarget(key.Size, isSmooth);
+        _entries[key] = new Entry(target) { Expiry = ExpiryOf(key) };
+        if (key.Picture is Camera camera)
         {
-            entry = _entries[key] = new Entry(new RenderTarget(key.Size, _isSmooth || key.Size.Width * key.Size.Height <= SmallPicture));
+            RenderView(camera, target, grayscale: 0);
+            return;
         }
 
-        entry.Expiry = _frame + ViewLifeInFrames;
-        _viewList.Collect(camera, key.Size.Height);
-        Render(_viewList, entry.Target, camera.Background, grayscale);
-    }
-
-    private void RenderPortrait(Key key)
-    {
-        var target = new RenderTarget(key.Size, isSmooth: true);
-        _entries[key] = new Entry(target) { Expiry = _frame + PortraitLifeInFrames };
         ((ModelSprite)key.Picture).Collect(_portraitList, key.Size.Height);
         Render(_portraitList, target, Color.Clear, key.IsGrey ? 1 : 0);
         target.KeepOnlyTexture();
+    }
+
+    private int ExpiryOf(Key key) => _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
+
+    private void RenderView(Camera camera, RenderTarget target, float grayscale)
+    {
+        _viewList.Collect(camera, target.Size.Height);
+        Render(_viewList, target, camera.Background, grayscale);
     }
 
     private void Render(DrawList list, RenderTarget target, Color background, float grayscale)

@@ -6,6 +6,7 @@ namespace Plumfall.Desktop;
 public static class Rasterizer
 {
     private const int PixelsPerBand = 32_768;
+    private const float RoundingSlack = 0.01f;
 
     // As shares of the font size.
     private const float OutlineWidth = 0.2f;
@@ -38,12 +39,12 @@ public static class Rasterizer
     }
 
     /// <summary>The block of lines with its margin all round, at so many pixels a point.</summary>
-    public static SKBitmap Paint(TextLayout text, float pixelsPerPoint)
+    public static SKBitmap Paint(TextLayout text, Vector2 pixelsPerPoint)
     {
-        Vector2 size = (text.Size + new Vector2(2 * text.Margin)) * pixelsPerPoint;
+        Vector2 size = ((text.Size + new Vector2(2 * text.Margin)) * pixelsPerPoint) - new Vector2(RoundingSlack);
         SKBitmap bitmap = NewBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(pixelsPerPoint);
+        canvas.Scale(pixelsPerPoint.X, pixelsPerPoint.Y);
         canvas.Translate(text.Margin, text.Margin);
         Engine.Color outline = text.Request.Style.Outline;
         if (outline.A > 0)

@@ -11,7 +11,7 @@ namespace Plumfall.Desktop;
 public sealed class TextureCache(PaintBudget budget) : IDisposable
 {
     private const int TextLifeInFrames = 60;
-    private const int SpriteLifeInFrames = 3600;
+    private const int SpriteLifeInFrames = 1200;
     private const int LongestSide = 4096;
 
     private readonly Dictionary<Key, Entry> _entries = [];
@@ -26,8 +26,8 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     }
 
     /// <summary>The picture includes the text's margin.</summary>
-    public Texture2D? Get(TextLayout text, float pixelsPerPoint, bool isUrgent = false) =>
-        Get(new Key(text, new Vector2(pixelsPerPoint), IsGrey: false), TextLifeInFrames, isUrgent);
+    public Texture2D? Get(TextLayout text, Vector2 pixelsPerPoint, bool isUrgent = false) =>
+        Get(new Key(text, pixelsPerPoint, IsGrey: false), TextLifeInFrames, isUrgent);
 
     /// <summary>Call once a frame, before anything is drawn.</summary>
     public void FreeUnused()
@@ -53,7 +53,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     {
         using SKBitmap bitmap = key.Picture is SvgSprite sprite
             ? Rasterizer.Paint(sprite, (int)key.Scale.X, (int)key.Scale.Y, key.IsGrey)
-            : Rasterizer.Paint((TextLayout)key.Picture, key.Scale.X);
+            : Rasterizer.Paint((TextLayout)key.Picture, key.Scale);
         Texture2D texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = (void*)bitmap.GetPixels(),

@@ -93,7 +93,7 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
             case SvgSprite sprite:
                 DrawSprite(quad, sprite, sharpness);
                 break;
-            case TextLayout text when textures.Get(text, sharpness) is { } texture:
+            case TextLayout text when textures.Get(text, new Vector2(sharpness)) is { } texture:
                 Vector2 size = new Vector2(texture.Width, texture.Height) / sharpness;
                 var corner = new Vector2(quad.Rect.Min.X - text.Margin, quad.Rect.Max.Y + text.Margin - size.Y);
                 new QuadPainter(quad with { Rect = new Rect(corner, size) }, _pixelsPerPoint).Paint(texture.Id);
