@@ -72,7 +72,12 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         RunCircles(start, frameCount / 4);
         List<FrameCost> frames = _meter.Record(() => RunCircles(start, frameCount));
         session.Release();
-        figures["level"] = Game.IsLevelRunningNormally ? levelIndex + 1 : throw session.Failure("The level ended while the cat was steered.");
+        if (!Game.IsLevelRunningNormally)
+        {
+            throw session.Failure("The level ended while the cat was steered.");
+        }
+
+        figures["level"] = levelIndex + 1;
         figures["frame_ms_median"] = FrameTime(frames, 0.5);
         figures["frame_ms_p99"] = FrameTime(frames, 0.99);
         figures["simulation_ms"] = Math.Round(frames.Average(frame => frame.SimulationMilliseconds), 3);

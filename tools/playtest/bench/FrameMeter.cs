@@ -39,7 +39,8 @@ internal sealed class FrameMeter
         TimeSpan simulation = Stopwatch.GetElapsedTime(start);
         _session.Window!.Draw();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
-        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes));
         if (IsPaced)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, PlaySession.FrameSeconds - whole.TotalSeconds)));

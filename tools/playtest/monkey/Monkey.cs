@@ -3,7 +3,9 @@ using Quenmoor.Objects.Player;
 
 namespace Plumfall.Playtest;
 
-/// <summary>Plays at random. It fails on a logged exception, and when nothing that it tries leads back to a cat that can be steered.</summary>
+/// <summary>
+/// Plays at random. It fails on a logged exception, and when nothing that it tries leads back to a cat that can be steered.
+/// </summary>
 internal sealed class Monkey
 {
     private const double FramesAMinute = 60 / PlaySession.FrameSeconds;

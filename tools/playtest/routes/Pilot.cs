@@ -50,7 +50,8 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         if (!Follow(StepsFromCatsRoom(routes)))
         {
             string manner = Hesitation > 0 ? FormattableString.Invariant($" when {Hesitation} s late") : "";
-            throw session.Failure($"The route of {routes[0].Owner.Scene} does not win{manner}; after '{_lastStep}' the cat is {Whereabouts()}.");
+            Scene level = routes[0].Owner.Scene;
+            throw session.Failure($"The route of {level} does not win{manner}; after '{_lastStep}' the cat is {Whereabouts()}.");
         }
     }
 
@@ -97,10 +98,14 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
         route.Get<Room>()?.Map.MarkAt(route.Transform.ToLocalPoint(Cat.Transform.Position)) != RoomMap.Outside;
 
     private static string Whereabouts() =>
-        Cat.IsAlive() ? FormattableString.Invariant($"{Cat.CurState} at {Cat.Transform.Position.X:F1} {Cat.Transform.Position.Z:F1}") : "gone";
+        Cat.IsAlive()
+            ? FormattableString.Invariant($"{Cat.CurState} at {Cat.Transform.Position.X:F1} {Cat.Transform.Position.Z:F1}")
+            : "gone";
 
     private static float Number(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : throw new PlaytestException($"'{text}' is no number.");
+        float.TryParse(text, CultureInfo.InvariantCulture, out float number)
+            ? number
+            : throw new PlaytestException($"'{text}' is no number.");
 
     private static Vector3 Direction(string x, string z) => new(Number(x), 0, Number(z));
 
@@ -151,14 +156,18 @@ public sealed class Pilot(PlaySession session, double stepPatience = 25)
                 Run(step, Condition(Find(name), condition));
                 break;
             default:
-                throw new PlaytestException($"'{step}' is no route step: write go X Z, push X Z SECONDS, aim X Z SECONDS, wait SECONDS or until NAME ...");
+                const string Forms = "go X Z, push X Z SECONDS, aim X Z SECONDS, wait SECONDS or until NAME ...";
+                throw new PlaytestException($"'{step}' is no route step: write {Forms}");
         }
     }
 
     /// <summary>Entering a teleport ends the step: the cat then needs a new touch.</summary>
     private void Go(Vector3 point, string step)
     {
-        Run(step, () => WayTo(point).Length() < Arrived || Cat.IsBusy, () => WayTo(point) / MathF.Max(WayTo(point).Length(), BrakingDistance));
+        bool IsDone() => WayTo(point).Length() < Arrived || Cat.IsBusy;
+        Vector3 Stick() => WayTo(point) / MathF.Max(WayTo(point).Length(), BrakingDistance);
+
+        Run(step, IsDone, Stick);
         if (IsRunning && Cat.IsBusy)
         {
             LetGo();

@@ -17,14 +17,17 @@ public sealed class Usher(PlaySession session, params string[] wishes)
     /// <summary>Captions and control names, from the most to the least wanted.</summary>
     private static readonly string[] WaysOn =
     [
-        "Retry", "Continue", "Next", "No thanks", "Not now", "OK", "Got it*", "Equip", "Claim", "Close", "CloseSubscription", "CancelPurchase", "Back",
+        "Retry", "Continue", "Next", "No thanks", "Not now", "OK", "Got it*", "Equip", "Claim",
+        "Close", "CloseSubscription", "CancelPurchase", "Back",
         "HalloweenButton", "HelpKitten", "Feed", "NameIt", "Done", "RandomName",
     ];
 
     /// <summary>Whether a level runs and nothing lies between it and the finger.</summary>
     public static bool IsLevelOpen =>
         GameController.Instance is { IsLevelRunningNormally: true } && Player.Instance.IsAlive()
-        && UiHitTest.NearestHandler<InputView>(UiHitTest.TopmostAt(Pilot.StickCentre with { Y = Screen.Height - Pilot.StickCentre.Y })) != null;
+        && UiHitTest.NearestHandler<InputView>(UnderTheFinger) != null;
+
+    private static SceneObject? UnderTheFinger => UiHitTest.TopmostAt(Pilot.StickCentre with { Y = Screen.Height - Pilot.StickCentre.Y });
 
     public void ReachLevel()
     {

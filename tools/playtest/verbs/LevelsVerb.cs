@@ -13,7 +13,8 @@ internal static class LevelsVerb
     {
         var only = new Option<int?>("--only") { HelpName = "N", Description = "Try just this level, thoroughly." };
         var thorough = new Option<bool>("--thorough") { Description = "Start each level at many moments, and idle in it for two minutes." };
-        var command = new Command("levels", "Wins every level along its route, and shows that the shortest walk does not.") { only, thorough };
+        const string Description = "Wins every level along its route, and shows that the shortest walk does not.";
+        var command = new Command("levels", Description) { only, thorough };
         command.SetAction(result => Run(PlayOptions.From(result), result.GetValue(only), result.GetValue(thorough)));
         return command;
     }
