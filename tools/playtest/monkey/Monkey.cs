@@ -146,7 +146,9 @@ internal sealed class Monkey
 
     private void TapOnward()
     {
-        if (Usher.ChooseControl(_session.Screen()) is { } target)
+        // In the closet there is always one more thing to equip.
+        string[] wishes = MinutesSinceSteering > 2 * LostMinutes ? ["Close"] : [];
+        if (Usher.ChooseControl(_session.Screen(), wishes) is { } target)
         {
             Tap(target);
         }
