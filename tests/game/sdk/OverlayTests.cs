@@ -140,6 +140,30 @@ public class OverlayTests
         Assert.False(StoredSettings.Has(SegmentationDebugCanvas.PREFS_OVERRIDE_GROUPS_KEY));
     });
 
+    [Fact]
+    public void ASegmentSlotKeepsWhatIsTypedAndDeletesThroughItsLatestSetupOnly() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartWith("{}");
+        List<string> deleted = [];
+        game.Act(() =>
+        {
+            KorvelSDKUIManager.Instance!.SetPanelActive<SegmentationDebugPanel>(true);
+            SegmentationDebugPanel panel = Scenes.Find<SegmentationDebugPanel>()!;
+            SegmentationSlot slot = panel.SlotTemplate.Instantiate(panel.Content.Owner).Get<SegmentationSlot>()!;
+            slot.Setup("seg_old", _ => deleted.Add("old"));
+            slot.Setup("seg_new", shown => deleted.Add(shown.GetId()));
+        });
+        game.Play("""
+            tap Content/segment-slot/Id
+            key End
+            type _2
+            key Escape
+            tap Content/segment-slot/Delete
+            """);
+
+        Assert.Equal(["seg_new_2"], deleted);
+    });
+
     [Theory]
     [InlineData("""{ "banner": 1.5, "Poster": 2, "77": 3 }""", "{\n  \"Banner\": 1.5\n}", "Invalid AdType 'Poster'")]
     [InlineData("""{ "Banner": }""", "{\n}", "Failed to parse ECPM JSON")]

@@ -11,9 +11,10 @@ internal static class SdkRun
     /// <param name="services">Laid over the stand-ins' configuration.</param>
     /// <param name="remote">Remote key to document, laid over the shipped ones.</param>
     /// <param name="subscribe">Runs just before the root is made.</param>
-    public static TestRun Start(string services = "{}", string remote = "{}", Action? subscribe = null)
+    /// <param name="dataFolder">The data folder, whose services/ files the stand-ins read; a new one when null.</param>
+    public static TestRun Start(string services = "{}", string remote = "{}", Action? subscribe = null, string? dataFolder = null)
     {
-        var run = new TestRun();
+        var run = new TestRun(configure: options => dataFolder == null ? options : options with { DataFolder = dataFolder });
         ServiceConfig.Change(services);
         ServiceConfig.Change($$"""{ firebase: { remoteConfig: {{remote}} } }""");
         StoredSettingsManager.InitializeNewUserStatus();

@@ -63,6 +63,30 @@ public class SdkStartTests
         Assert.True(run.HasLogged(logged));
     });
 
+    [Theory]
+    [InlineData("""{ "justtrack": { "testGroup": 3 }, "sdk": { "testGroup3Settings": { "isMRECEnabled": true } } }""", "",
+        "Got the test group ID: 3", "\"createMrec\"")]
+    [InlineData("""{ "sdk": { "activeSegmentationType": "V2" } }""",
+        """{ "UserGroup_Organic": { "ValidNetworks": ["organic"], "ExperienceIds": ["gentle"] } }""",
+        "User assigned to 1 experiences: [gentle]", "\"createBanner\"")]
+    [InlineData("", """{ "ForceUpdateConfig": { "hard": 100, "soft": 100 } }""", "Force Update Is Required", "ForceUpdate_Displayed")]
+    [InlineData("""{ "max": { "noFillUnits": ["unit-rewarded"] } }""", "", "Failed to load rewarded video ad.: No fill", "\"fail_reason\":\"No fill\"")]
+    [InlineData("""{ "justtrack": """, "", "services/config.json is ignored", "\"jt_test_group_1\"")]
+    [InlineData("", """{ "ForceUpdateConfig": """, "services/remote-config.json is ignored", "\"createBanner\"")]
+    [InlineData("", """{ "DynamicCooldownConfig": { "cooldowns": "x" } }""", "Failed to set parameter values", "\"createBanner\"")]
+    public void TheDataFolderFilesLeadToEachPathWithoutARebuild(string config, string remote, string logged, string journalled) =>
+        Sandbox.Run(() =>
+        {
+            using var folder = new TempFolder();
+            WriteUnlessEmpty(folder, "services/config.json", config);
+            WriteUnlessEmpty(folder, "services/remote-config.json", remote);
+            using TestRun run = SdkRun.Start(dataFolder: folder.Path);
+            run.Seconds(1);
+
+            Assert.True(run.HasLogged(logged), logged);
+            Assert.Contains(journalled, File.ReadAllText(Path.Combine(folder.Path, "services", "journal.jsonl")));
+        });
+
     [Fact]
     public void ARefetchIsRefusedWhileOneRunsAndSeesNewValuesOnlyPastTheCache() => Sandbox.Run(() =>
     {
@@ -112,4 +136,12 @@ public class SdkStartTests
     [InlineData(0.25, 0.25)]
     public void FixDoubleLiftsOnlyTheFifthPlace(double value, double expected) =>
         Assert.Equal(expected, KorvelSDKBehaviour.FixDouble(value));
+
+    private static void WriteUnlessEmpty(TempFolder folder, string path, string text)
+    {
+        if (text.Length > 0)
+        {
+            folder.Write(path, text);
+        }
+    }
 }
