@@ -70,7 +70,8 @@ public class SdkStartTests
         """{ "UserGroup_Organic": { "ValidNetworks": ["organic"], "ExperienceIds": ["gentle"] } }""",
         "User assigned to 1 experiences: [gentle]", "\"createBanner\"")]
     [InlineData("", """{ "ForceUpdateConfig": { "hard": 100, "soft": 100 } }""", "Force Update Is Required", "ForceUpdate_Displayed")]
-    [InlineData("""{ "max": { "noFillUnits": ["unit-rewarded"] } }""", "", "Failed to load rewarded video ad.: No fill", "\"fail_reason\":\"No fill\"")]
+    [InlineData("""{ "max": { "noFillUnits": ["unit-rewarded"] } }""", "",
+        "Failed to load rewarded video ad.: No fill", "\"fail_reason\":\"No fill\"")]
     [InlineData("""{ "justtrack": """, "", "services/config.json is ignored", "\"jt_test_group_1\"")]
     [InlineData("", """{ "ForceUpdateConfig": """, "services/remote-config.json is ignored", "\"createBanner\"")]
     [InlineData("", """{ "DynamicCooldownConfig": { "cooldowns": "x" } }""", "Failed to set parameter values", "\"createBanner\"")]
