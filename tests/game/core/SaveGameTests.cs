@@ -3,6 +3,7 @@ using System.Formats.Nrbf;
 using System.Text;
 using Korvel.Core;
 using Korvel.OfferPopups;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quenmoor.Persistence;
 
@@ -25,6 +26,10 @@ public class SaveGameTests
         Assert.Contains($"\"lastOffer\":{new DateTime(2026, 5, 31, 12, 0, 0).ToFileTimeUtc()},", json);
         Assert.EndsWith("""ShowIndex":-1},"isOfferPopupSaveDataMigrated":false,"NoAdsUnlocked":false,"Coins":0}""", json);
         Assert.Equal([SavePath("data.json")], Directory.GetFiles(SavePath("")));
+
+        // Every field in declaration order, as the first release wrote them: a player's file must keep reading the same way.
+        string expected = JToken.Parse(File.ReadAllText(Repository.PathOf("tests/game/core/first-save.json"))).ToString(Formatting.None);
+        Assert.Equal(expected, json);
     });
 
     [Fact]
