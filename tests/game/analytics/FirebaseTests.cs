@@ -36,12 +36,12 @@ public sealed class FirebaseTests
         Assert.Contains($"'value':'{consent}'", Assert.Single(Calls("firebase", "setUserProperty", "notification_opt_in")));
 
         // With the permission granted, a new phone reports nothing even to an installation that never has.
-        FirebaseModule.ResetPushNotificationConsentReportingForTests();
+        StoredSettings.Delete(FirebaseModule.PushNotificationConsentReportedKey);
         ServiceConfig.Change("{ device: { apiLevel: 34 } }");
         Assert.True(OutsideServices.Get<IDevice>().HasPermission(IDevice.NotificationPermission));
         new FirebaseModule.AndroidFirebasePlatform().SubscribeToFirebaseEvents();
         run.Engine.Seconds(0.2);
-        Assert.True(FirebaseModule.TryStartPushNotificationConsentReportForTests());
+        Assert.Equal(0, StoredSettings.GetInt(FirebaseModule.PushNotificationConsentReportedKey));
     });
 
     [Fact]

@@ -18,14 +18,6 @@ public sealed partial class FirebaseModule
         void SubscribeToFirebaseEvents();
     }
 
-    internal static void ResetPushNotificationConsentReportingForTests()
-    {
-        StoredSettings.Delete(PushNotificationConsentReportedKey);
-        StoredSettings.Flush();
-    }
-
-    internal static bool TryStartPushNotificationConsentReportForTests() => TryStartConsentReport();
-
     /// <summary>True only the first time in an installation.</summary>
     private static bool TryStartConsentReport()
     {

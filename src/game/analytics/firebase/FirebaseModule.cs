@@ -35,15 +35,6 @@ public sealed partial class FirebaseModule : AModule
         _crashlyticsSegmentationKeyService = null;
     }
 
-    internal void SetupCrashlyticsCustomKeyingForTests(bool isEnabled)
-    {
-        (enableCrashlyticsCustomKeying, enableFirebaseMessaging, _isFirebaseInitialized) = (isEnabled, false, false);
-        RemoveCrashlyticsCustomKeyingSubscription();
-        SetUpCrashKeys();
-    }
-
-    internal void CompleteFirebaseInitializationForTests(bool success) => HandleFirebaseInitialized(success);
-
     protected override async Task<bool> ActivateModule()
     {
         SetUpCrashKeys();
