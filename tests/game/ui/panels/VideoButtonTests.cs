@@ -24,10 +24,7 @@ public class VideoButtonTests
         List<string> videos = [];
         AdsHelper.OnAdStart += videos.Add;
         game.Play(reach);
-        game.Until(button);
-
-        TapTarget target = game.Screen().Find(button)!;
-        game.DoubleTap(target.Control.Get<Button>()!);
+        game.DoubleTap(button);
         game.Play(afterwards);
         game.Wait(1);
 
