@@ -28,9 +28,18 @@ public static class CosmeticsGame
         [.. Scenes.Find<T>()!.Owner.GetAllInChildren<CosmeticLoader>().Select(loader => loader.LoadedCosmetic?.Name).OfType<string>()];
 
     /// <summary>Taps a control's place twice in a row, whatever is there by the second time.</summary>
-    public static void DoubleTap(this PlaySession game, Button button)
+    public static void DoubleTap(this PlaySession game, Button button) => game.DoubleTap(button.RectTransform.ScreenRect.Center);
+
+    /// <summary>The same for a control as the player sees it now, found by name as a step finds it.</summary>
+    public static void DoubleTap(this PlaySession game, string control)
     {
-        Vector2 point = button.RectTransform.ScreenRect.Center;
+        TapTarget? target = null;
+        game.Until(() => (target = game.Screen().Find(control)) != null);
+        game.DoubleTap(target!.Control.RectTransform.ScreenRect.Center);
+    }
+
+    private static void DoubleTap(this PlaySession game, Vector2 point)
+    {
         for (int i = 0; i < 2; i++)
         {
             game.Press(point.X, Screen.Height - point.Y);

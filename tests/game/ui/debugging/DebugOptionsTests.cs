@@ -1,6 +1,7 @@
 using Plumfall.Playtest;
 using Quenmoor.Debugging;
 using Quenmoor.Game;
+using Quenmoor.Persistence;
 
 namespace Plumfall.Tests.Game.UI;
 
@@ -30,6 +31,28 @@ public class DebugOptionsTests
             until Level 2
             """);
         Assert.Equal(1, StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex));
+    });
+
+    [Fact]
+    public void TheKittensButtonsFillTheBagEmptyItNoFurtherAndSaddenTheKitten() => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start("--debug-build");
+        game.Play("""
+            until Level 1
+            key F1
+            tap Add10Food
+            """);
+        int filled = SaveGameSystem.Data.FeedTheKitty_CurrentBagCount;
+
+        game.Play("""
+            tap Use10Food
+            tap Use10Food
+            tap MakeKittySad
+            """);
+
+        Assert.True(filled >= 10, $"{filled}");
+        SaveGameSystem.Load();
+        Assert.Equal((0, 0f), (SaveGameSystem.Data.FeedTheKitty_CurrentBagCount, SaveGameSystem.Data.FeedTheKitty_HappinessValue));
     });
 
     [Fact]

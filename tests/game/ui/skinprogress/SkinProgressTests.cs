@@ -57,8 +57,12 @@ public class SkinProgressTests
     {
         using PlaySession game = StartGame(EmptyEntries + "\n" + """services {"max":{"noFillUnits":["unit-rewarded"]}}""");
         SkinDefinition offered = Cosmetics.GetSkinWithIndex(1)!;
+        List<ProgressBarDelta> moves = [];
+        SkinProgressEvents.OnProgressChange += moves.Add;
         Win();
         game.Until("100%");
+        Assert.Equal([new(0, 1, true)], moves);
+        Assert.Equal(0, Progression.UnlockProgress);
         game.Tap("Actions/Unlock");
         game.Until("Refuse");
         Assert.False(Cosmetics.IsUnlocked(offered));
