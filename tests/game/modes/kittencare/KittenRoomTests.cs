@@ -1,6 +1,7 @@
 using Korvel.Notifiers;
 using Plumfall.Playtest;
 using Quenmoor.FeedTheKitty;
+using Quenmoor.Game;
 using Quenmoor.Persistence;
 using static Plumfall.Tests.Game.Modes.KittenCare.KittenGame;
 
@@ -136,6 +137,21 @@ public class KittenRoomTests
         Care.SetKittyRescued();
         Care.StartOnboarding_Feeding_MainMenuButton();
         game.Play("until Kitten\ngone Settings\ntap Kitten\nwait 1\ngone Close\ntap Feed\nuntil Hold to pet me!");
+        Assert.Equal(EFeedTheKittyFlowState.FeedingTutorialDone, Kitten.FlowState);
+    });
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(1f, 5)]
+    public void AFeedingTutorialWithoutAFeedButtonIsSkippedAndLeavesTheRoomUsable(float happiness, int bags) => Sandbox.Run(() =>
+    {
+        using PlaySession game = AtLevel(RescueIndex);
+        GameController.Instance.LevelSkipCheatButtonClicked();
+        game.Play("until RESCUED!\ntap Continue\nuntil HelpKitten");
+        Kitten.SetCurrentBagCount(bags, true);
+        Kitten.SetHappinessValue(happiness, true);
+
+        game.Play("tap HelpKitten\ntap Close\nuntil Kitten");
         Assert.Equal(EFeedTheKittyFlowState.FeedingTutorialDone, Kitten.FlowState);
     });
 
