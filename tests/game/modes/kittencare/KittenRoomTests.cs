@@ -68,7 +68,18 @@ public class KittenRoomTests
         Assert.Equal(0.2f, Kitten.HappinessValue);
         game.Until("Hold to pet me!");
 
-        foreach (float gain in new[] { 0.1f, 0.05f, 0.03f, 0.01f, 0.01f })
+        // It purrs under the finger, and stops when the petting is complete.
+        AudioSource purr = KittyRoomController.Instance.Owner.Get<AudioSource>()!;
+        game.Press(270, 450);
+        game.Wait(0.5);
+        Assert.True(purr.IsPlaying);
+        game.Wait(1.4);
+        Assert.False(purr.IsPlaying);
+        game.Release();
+        Assert.Equal(0.3f, Kitten.HappinessValue, 0.001f);
+        game.Wait(1.1);
+
+        foreach (float gain in new[] { 0.05f, 0.03f, 0.01f, 0.01f })
         {
             float before = Kitten.HappinessValue;
             game.Pet();
