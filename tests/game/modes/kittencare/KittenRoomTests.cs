@@ -1,6 +1,7 @@
 using Korvel.Notifiers;
 using Plumfall.Playtest;
 using Quenmoor.FeedTheKitty;
+using Quenmoor.Game;
 using Quenmoor.Persistence;
 using static Plumfall.Tests.Game.Modes.KittenCare.KittenGame;
 
@@ -67,7 +68,18 @@ public class KittenRoomTests
         Assert.Equal(0.2f, Kitten.HappinessValue);
         game.Until("Hold to pet me!");
 
-        foreach (float gain in new[] { 0.1f, 0.05f, 0.03f, 0.01f, 0.01f })
+        // It purrs under the finger, and stops when the petting is complete.
+        AudioSource purr = KittyRoomController.Instance.Owner.Get<AudioSource>()!;
+        game.Press(270, 450);
+        game.Wait(0.5);
+        Assert.True(purr.IsPlaying);
+        game.Wait(1.4);
+        Assert.False(purr.IsPlaying);
+        game.Release();
+        Assert.Equal(0.3f, Kitten.HappinessValue, 0.001f);
+        game.Wait(1.1);
+
+        foreach (float gain in new[] { 0.05f, 0.03f, 0.01f, 0.01f })
         {
             float before = Kitten.HappinessValue;
             game.Pet();
@@ -136,6 +148,21 @@ public class KittenRoomTests
         Care.SetKittyRescued();
         Care.StartOnboarding_Feeding_MainMenuButton();
         game.Play("until Kitten\ngone Settings\ntap Kitten\nwait 1\ngone Close\ntap Feed\nuntil Hold to pet me!");
+        Assert.Equal(EFeedTheKittyFlowState.FeedingTutorialDone, Kitten.FlowState);
+    });
+
+    [Theory]
+    [InlineData(0.3f, 0)]
+    [InlineData(1f, 5)]
+    public void AFeedingTutorialWithoutAFeedButtonIsSkippedAndLeavesTheRoomUsable(float happiness, int bags) => Sandbox.Run(() =>
+    {
+        using PlaySession game = AtLevel(RescueIndex);
+        GameController.Instance.LevelSkipCheatButtonClicked();
+        game.Play("until RESCUED!\ntap Continue\nuntil HelpKitten");
+        Kitten.SetCurrentBagCount(bags, true);
+        Kitten.SetHappinessValue(happiness, true);
+
+        game.Play("tap HelpKitten\ntap Close\nuntil Kitten");
         Assert.Equal(EFeedTheKittyFlowState.FeedingTutorialDone, Kitten.FlowState);
     });
 

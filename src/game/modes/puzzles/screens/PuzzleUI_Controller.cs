@@ -24,6 +24,9 @@ public sealed class PuzzleUI_Controller : Component
     [Authored] private PuzzleUI_Collection puzzleUI_Collection = null!;
     [Authored] private Template puzzleCollectionRewardTemplate = null!;
     [Authored] private Label adNotReadyText = null!;
+
+    /// <summary>The plate under the notice text, which fades with it.</summary>
+    [Authored] private Image adNotReadyPlate = null!;
     [Authored] private ParticleEmitter collectionFX = null!;
     [Authored] private PuzzleUI_Button _puzzleUIButton = null!;
 
@@ -162,9 +165,12 @@ public sealed class PuzzleUI_Controller : Component
     public void ShowAdNotReadyText()
     {
         adNotReadyText.KillTweens(complete: true);
-        adNotReadyText.Owner.SetActive(true);
+        adNotReadyPlate.KillTweens(complete: true);
+        adNotReadyPlate.Owner.SetActive(true);
         adNotReadyText.Color = adNotReadyText.Color.WithAlpha(1);
-        adNotReadyText.TweenAlpha(0, NoticeSeconds).WithEase(Ease.InQuad).OnComplete(() => adNotReadyText.Owner.SetActive(false));
+        adNotReadyPlate.Color = adNotReadyPlate.Color.WithAlpha(1);
+        adNotReadyText.TweenAlpha(0, NoticeSeconds).WithEase(Ease.InQuad);
+        adNotReadyPlate.TweenAlpha(0, NoticeSeconds).WithEase(Ease.InQuad).OnComplete(() => adNotReadyPlate.Owner.SetActive(false));
     }
 
     private void OnPuzzleSelectionUncompletedCongratsCompleted(string puzzleID) => PuzzleSelectionCompleted?.Invoke(puzzleID);
