@@ -52,6 +52,15 @@ public sealed class BlackFridayTests
         Assert.Equal(["Skin_Shopper", "Trail_PriceTags"], OwnedOfTheSale);
     });
 
+    [Theory]
+    [InlineData("2026-11-22T23:59:00Z")]
+    [InlineData("2026-12-01T00:00:00Z")]
+    public void OutsideTheSaleThereIsNoButton(string now) => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(now);
+        Assert.False(game.Screen().Has(MenuButton) || BlackFridayController.Instance.IsSystemActive());
+    });
+
     [Fact]
     public void TheShopStaysShutWhileTheStoreIsNotReady() => Sandbox.Run(() =>
     {

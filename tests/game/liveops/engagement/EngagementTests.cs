@@ -1,5 +1,7 @@
 using Korvel.Core;
+using Korvel.TestGroups;
 using Plumfall.Playtest;
+using Quenmoor.CrossPromotion;
 using Quenmoor.FriendInvite;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
@@ -40,6 +42,23 @@ public sealed class EngagementTests
 
         Assert.False(Shows(game, 50, Promotion) || game.Screen().Has(Invitation) || game.Screen().Has("InviteButton"));
     });
+
+    [Theory]
+    [InlineData(-1, 7, 30)]
+    [InlineData(0, 7, 30)]
+    [InlineData(2, 3, 24)]
+    [InlineData(4, 7, 30)]
+    public void EveryGroupReadsAnEntryOfAShortDocument(int group, int promotionLevel, int inviteButtonLevel)
+    {
+        using var run = new TestRun();
+        TestGroupSelectorUtility.SelectedTestGroupIndex = group;
+        new CrossPromotionRemoteConfigParameter().SetValue("""{"TargetGroupInfos":[{"IsFeatureEnabled":true,"CrossPromotionLevel":7}]}""");
+        new FriendInviteRemoteConfigParameter().SetValue("""{"TargetGroupInfos":[{"IsFeatureEnabled":true,"HudIconAppearLevel":30}]}""");
+
+        Assert.Equal(promotionLevel, CrossPromotionRemoteConfigParameter.Current.CrossPromotionLevel);
+        Assert.Equal(inviteButtonLevel, FriendInviteRemoteConfigParameter.Current.HudIconAppearLevel);
+        Assert.Equal([50, 100], FriendInviteRemoteConfigParameter.Current.FriendInviteShownLevels);
+    }
 
     [Fact]
     public void TheInvitationComesAtItsLevelsUntilItsRewardIsClaimed() => Sandbox.Run(() =>

@@ -34,9 +34,12 @@ public sealed class HalloweenTests
     public void ASessionBegunInEarlyAccessShowsNothing() =>
         Sandbox.Run(() => AssertDormant(SystemState.EarlyAccess, "2026-10-15T12:00:00Z"));
 
-    [Fact]
-    public void ASessionBegunAfterTheFinishShowsNothingButHasMusic() =>
-        Sandbox.Run(() => AssertDormant(SystemState.CompletedButRewardsCollectable, "2026-12-01T12:00:00Z"));
+    [Theory]
+    [InlineData("2026-11-25T12:00:00Z")]
+    [InlineData("2026-12-01T12:00:00Z")]
+    [InlineData("2026-12-20T12:00:00Z")]
+    public void ASessionBegunAfterTheFinishShowsNothingButHasMusic(string now) =>
+        Sandbox.Run(() => AssertDormant(SystemState.CompletedButRewardsCollectable, now));
 
     [Fact]
     public void AStartWithoutRemoteConfigHasMusic() => Sandbox.Run(() =>
