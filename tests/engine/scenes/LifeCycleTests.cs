@@ -141,6 +141,25 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void TheDevicesNewsReachesActiveObjectsAndClosingPausesBeforeQuitting()
+    {
+        using var run = new TestRun();
+        run.Spawn("children: { A: { HookProbe: }, Off: { active: false, HookProbe: } }");
+        run.Frames(1, 0.001);
+        Heard(run);
+
+        Application.SetFocus(false);
+        Application.SetFocus(false);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Application.SetFocus(true);
+        Assert.Equal("A.unfocused A.paused A.resumed A.focused", Heard(run));
+
+        Runtime.Stop();
+        Assert.Equal("A.paused A.quitting A.disabled A.destroying", Heard(run));
+    }
+
+    [Fact]
     public void AFrameInWhichNothingIsCreatedAllocatesNothing()
     {
         using var run = new TestRun();
@@ -185,6 +204,12 @@ public class LifeCycleTests
         protected override void OnDisabled() => Note("disabled");
 
         protected override void OnDestroying() => Note("destroying");
+
+        protected override void OnAppFocus(bool hasFocus) => Note(hasFocus ? "focused" : "unfocused");
+
+        protected override void OnAppPause(bool isPaused) => Note(isPaused ? "paused" : "resumed");
+
+        protected override void OnAppQuit() => Note("quitting");
 
         private void Note(string hook)
         {
