@@ -21,13 +21,13 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY", "Plumfall needs a display")]
-    [InlineData("xvfb-run -a env MESA_GL_VERSION_OVERRIDE=2.1", "Plumfall needs OpenGL 3.3")]
-    public void WithoutAWindowThereIsOnePlainSentence(string wrapper, string expected)
+    [InlineData(false, "env -u DISPLAY -u WAYLAND_DISPLAY", "Plumfall needs a display")]
+    [InlineData(true, "env MESA_GL_VERSION_OVERRIDE=2.1", "Plumfall needs OpenGL 3.3")]
+    public void WithoutAWindowThereIsOnePlainSentence(bool hasDisplay, string wrapper, string expected)
     {
-        (int exitCode, string output) = Launch([], wrapper.Split(' '));
+        (int exitCode, string output) = Launch([], [.. hasDisplay ? Sandbox.Display : [], .. wrapper.Split(' ')]);
 
-        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.True(exitCode == ExitCodes.Failure, output);
         Assert.StartsWith(expected, Assert.Single(output.Trim().Split('\n')));
     }
 
@@ -38,16 +38,16 @@ public sealed class LaunchTests : IDisposable
     public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string text, string expected)
     {
         // The game takes the content folder nearest to its executable, so both are copied.
-        const string script = """
+        const string script = $"""
             built=$(dirname "$6"); game="$1/game"
             mkdir "$game"; cp "$built"/*.dll "$built"/*.json "$built"/*.fonts "$game"; ln -s "$built/runtimes" "$game"
             cp -r "$2" "$game/content"; printf %s "$4" > "$game/content/$3"
-            timeout 60 xvfb-run -a dotnet "$game/Plumfall.Desktop.dll" --data-dir "$1"
+            timeout 60 xvfb-run -a -s "{Sandbox.DisplayServer}" dotnet "$game/Plumfall.Desktop.dll" --data-dir "$1"
             """;
 
         (int exitCode, string output) = Launch([], "sh", "-c", script, "sh", _folder.Path, Content.FindShippedFolder(), file, text);
 
-        Assert.Equal(ExitCodes.Failure, exitCode);
+        Assert.True(exitCode == ExitCodes.Failure, output);
         Assert.StartsWith($"content/{file}:{expected}", output);
     }
 
@@ -85,7 +85,7 @@ public sealed class LaunchTests : IDisposable
             kill $game; wait $game
             """;
 
-        (int exitCode, string output) = Launch([], "xvfb-run", "-a", "sh", "-c", script, "sh");
+        (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
         Assert.Contains("it was given the link", output);

@@ -94,7 +94,7 @@ public sealed class PlaytestToolTests : IDisposable
         ];
 
         (int exitCode, string output) =
-            Sandbox.RunProgram(typeof(PlaySession).Assembly, ["bench", "--quick"], OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : []);
+            Sandbox.RunProgram(typeof(PlaySession).Assembly, ["bench", "--quick"], Sandbox.Display);
 
         Assert.True(exitCode == 0, output);
         JsonNode figures = JsonNode.Parse(Assert.Single(output.Split('\n'), line => line.StartsWith('{')))!;

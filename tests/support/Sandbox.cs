@@ -11,8 +11,14 @@ public static class Sandbox
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How the virtual display starts. A display that resets when its last window closes signals the wrapper again, which
+    /// can cut the wrapper's clean-up short: it then fails the run and leaves the display behind.
+    /// </summary>
+    public const string DisplayServer = "-screen 0 1280x1024x24 -noreset";
+
     /// <summary>The wrapper that gives a program a display of its own, where one can be made.</summary>
-    public static string[] Display => OperatingSystem.IsLinux() ? ["xvfb-run", "-a"] : [];
+    public static string[] Display => OperatingSystem.IsLinux() ? ["xvfb-run", "-a", "-s", DisplayServer] : [];
 
     /// <summary>
     /// Runs the body and gives what it printed. It may capture plain values (a theory's row, a folder), which are copied.

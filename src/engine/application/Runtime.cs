@@ -25,6 +25,7 @@ public static class Runtime
         Clock.Reset(options.StartTime);
         Rng.Reset(options.Seed);
         Application.Reset();
+        Files.Reset();
         DebugLog.Open(Path.Combine(options.DataFolder, "game.log"), options.IsVerbose);
         Content.Open(options);
     }

@@ -5,6 +5,9 @@ namespace Plumfall.Engine;
 /// <summary>File operations that never leave half a file behind.</summary>
 public static class Files
 {
+    // A file that cannot be written is named once, not at every attempt, until a write to it succeeds again.
+    private static readonly HashSet<string> Refused = [];
+
     /// <summary>Whether the exception is the file system's refusal rather than a fault of the program.</summary>
     public static bool IsFileProblem(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -24,12 +27,35 @@ public static class Files
             }
 
             File.Move(temporary, path, overwrite: true);
+            NoteRefusal(path, isRefused: false);
             return true;
         }
         catch (Exception exception) when (IsFileProblem(exception))
         {
-            DebugLog.Error($"Could not write {path}: {exception.Message}");
+            if (NoteRefusal(path, isRefused: true))
+            {
+                DebugLog.Error($"Could not write {path}: {exception.Message}");
+            }
+
             return false;
+        }
+    }
+
+    /// <summary>Forgets the files that could not be written, for a new run.</summary>
+    internal static void Reset()
+    {
+        lock (Refused)
+        {
+            Refused.Clear();
+        }
+    }
+
+    /// <summary>Whether the file's state changes, from written to refused or back.</summary>
+    private static bool NoteRefusal(string path, bool isRefused)
+    {
+        lock (Refused)
+        {
+            return isRefused ? Refused.Add(path) : Refused.Remove(path);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Plumfall.Playtest;
 
 namespace Plumfall.Tests;
 
@@ -141,6 +142,25 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void TheDevicesNewsReachesActiveObjectsAndClosingPausesBeforeQuitting()
+    {
+        using var run = new TestRun();
+        run.Spawn("children: { A: { HookProbe: }, Off: { active: false, HookProbe: } }");
+        run.Frames(1, 0.001);
+        Heard(run);
+
+        Application.SetFocus(false);
+        Application.SetFocus(false);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        Application.SetFocus(true);
+        Assert.Equal("A.unfocused A.paused A.resumed A.focused", Heard(run));
+
+        Runtime.Stop();
+        Assert.Equal("A.paused A.quitting A.disabled A.destroying", Heard(run));
+    }
+
+    [Fact]
     public void AFrameInWhichNothingIsCreatedAllocatesNothing()
     {
         using var run = new TestRun();
@@ -153,6 +173,32 @@ public class LifeCycleTests
         run.Frames(200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Play("setting LastLevelIndex 6\nsetting MaxUnlockedLevelIndex 6\nonward\nwait 3\npress 270 660");
+
+        // The first strides fill the pools of footprints and the like.
+        Assert.Equal(0, Allocated(isDown: true, warmUp: 300, frames: 300));
+        game.Play("release\ntap Hud/Settings\nuntil Restore purchases\nwait 3");
+        Assert.Equal(0, Allocated(isDown: false, warmUp: 60, frames: 300));
+    });
+
+    /// <summary>What the frames after a warm-up allocate, while the pointer sways left and right.</summary>
+    private static long Allocated(bool isDown, int warmUp, int frames)
+    {
+        long before = 0;
+        for (int frame = 0; frame < warmUp + frames; frame++)
+        {
+            before = frame == warmUp ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Input.SetPointer(new Vector2(frame % 120 < 60 ? 310 : 230, 300), isDown);
+            Runtime.Tick(PlaySession.FrameSeconds);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static string Heard(TestRun run)
@@ -185,6 +231,12 @@ public class LifeCycleTests
         protected override void OnDisabled() => Note("disabled");
 
         protected override void OnDestroying() => Note("destroying");
+
+        protected override void OnAppFocus(bool hasFocus) => Note(hasFocus ? "focused" : "unfocused");
+
+        protected override void OnAppPause(bool isPaused) => Note(isPaused ? "paused" : "resumed");
+
+        protected override void OnAppQuit() => Note("quitting");
 
         private void Note(string hook)
         {

@@ -48,9 +48,38 @@ public class StoredSettingsTests
 
         StoredSettings.SetInt("level", 4);
         run.Frames(3);
+        StoredSettings.SetInt("level", 5);
+        run.Frames(3);
 
-        Assert.Equal(4, StoredSettings.GetInt("level"));
+        Assert.Equal(5, StoredSettings.GetInt("level"));
         Assert.True(run.HasLogged("progress will not be kept"));
+        Assert.Single(run.Log, entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal) && entry.Message.Contains("settings.json"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsNamedOnceUntilTheFileCanBeWrittenAgain()
+    {
+        using var data = new TempFolder();
+        using TestRun run = RunOn(data.Path);
+        string obstacle = Path.Combine(data.Path, "settings.json.tmp");
+
+        foreach (bool isBlocked in (bool[])[true, true, false, true])
+        {
+            if (isBlocked)
+            {
+                Directory.CreateDirectory(obstacle);
+            }
+            else
+            {
+                Directory.Delete(obstacle);
+            }
+
+            StoredSettings.SetInt("level", StoredSettings.GetInt("level") + 1);
+            run.Frames();
+        }
+
+        Assert.Equal(2, run.Log.Count(entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal)));
+        Assert.Contains("\"level\": 3", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
     }
 
     private static TestRun RunOn(string folder) => new(configure: options => options with { DataFolder = folder });

@@ -34,6 +34,40 @@ public class TimingTests
     }
 
     [Fact]
+    public void ARoutineMayEndInsideItsStartOrStopItselfAndAnInactiveObjectRunsNone()
+    {
+        using var run = new TestRun();
+        TimerHost host = SceneObject.Create("Host").Add<TimerHost>();
+        SceneObject hidden = SceneObject.Create("Hidden");
+        hidden.SetActive(false);
+        List<string> steps = [];
+        RoutineHandle? self = null;
+        IEnumerator StopsItself()
+        {
+            steps.Add($"first {Time.Frame}");
+            yield return null;
+            steps.Add($"second {Time.Frame}");
+            self!.Stop();
+            yield return null;
+            steps.Add("after the stop");
+        }
+
+        IEnumerator Hidden()
+        {
+            steps.Add("hidden");
+            yield return null;
+        }
+
+        RoutineHandle ended = host.StartRoutine(Enumerable.Empty<object?>().GetEnumerator());
+        self = host.StartRoutine(StopsItself());
+        RoutineHandle refused = hidden.Add<TimerHost>().StartRoutine(Hidden());
+        run.Frames(5);
+
+        Assert.Equal(["first 0", "second 1"], steps);
+        Assert.Equal([false, false, false], new[] { ended, self, refused }.Select(routine => routine.IsRunning));
+    }
+
+    [Fact]
     public void DeactivationStopsRoutinesAndDestructionCancelsDelayedCalls()
     {
         using var run = new TestRun();
