@@ -1,3 +1,6 @@
+using Korvel.Audio;
+using Korvel.Core;
+
 namespace Quenmoor.Surfaces;
 
 /// <summary>A crate that the cat pushes and bullets shove.</summary>
@@ -6,6 +9,7 @@ public sealed class PushableObject : Component
     [Authored] private Rigidbody _rigidbody = null!;
     [Authored] private float _width = 1;
     [Authored] private float _bulletHitForce = 3000;
+    [Authored] private DefinitionRef<SfxDefinition> _bulletHitSfx;
 
     public Rigidbody Rigidbody => _rigidbody;
 
@@ -16,5 +20,9 @@ public sealed class PushableObject : Component
 
     public void SetRelatedRail(Rail rail) => Rail = rail;
 
-    public void SetHitByBullet(RaycastHit hit) => _rigidbody.AddForce(-hit.Normal * _bulletHitForce);
+    public void SetHitByBullet(RaycastHit hit)
+    {
+        _rigidbody.AddForce(-hit.Normal * _bulletHitForce);
+        AudioManager.Instance.PlaySfx(_bulletHitSfx);
+    }
 }
