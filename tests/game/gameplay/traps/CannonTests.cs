@@ -88,6 +88,25 @@ public class CannonTests
     }));
 
     [Fact]
+    public void ARopeHoldsTheCatBackButNotItsShotsAndAMirrorTurnsThem() => Sandbox.Run(() => TestLevel.Play("Test_Ropes", level =>
+    {
+        level.WalkTo(-3, -4);
+        level.Hold(0, 1);
+        level.Game.Wait(1.5);
+        Assert.InRange(level.CatPosition.Z, -0.6f, -0.3f);
+
+        level.WalkTo(0, -3);
+        level.WalkTo(-1, -4);
+        CannonBullet over = FireOnce(level, Vector2.UnitY);
+        level.Game.Until(() => over.Transform.Position.Z > 2, seconds: 1);
+
+        level.WalkTo(3, -4);
+        CannonBullet turned = FireOnce(level, Vector2.UnitY);
+        level.Game.Until(() => turned.Transform.Forward.X < -0.99f, seconds: 1);
+        Assert.InRange(turned.Transform.Position.Z, 2.5f, 3.5f);
+    }));
+
+    [Fact]
     public void AnInterruptedBurstIsFinishedBeforeThePause() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         level.WalkTo(0, -3);
