@@ -1,9 +1,13 @@
+using Korvel.Audio;
+using Korvel.Core;
+
 namespace Quenmoor.Cannons;
 
 /// <summary>Swallows bullets from any side and hands them to its exit.</summary>
 public sealed class BulletPortalEnter : Component
 {
     [Authored] private BulletPortalExit destPortal = null!;
+    [Authored] private DefinitionRef<SfxDefinition> _passSfx;
 
     public event Action<BulletPortalEnter>? Event_OnBulletEnter;
 
@@ -11,6 +15,7 @@ public sealed class BulletPortalEnter : Component
     {
         destPortal.MoveBulletToThis(bullet);
         bullet.TemporaryHideParticlesForPortal();
+        AudioManager.Instance.PlaySfx(_passSfx);
         Event_OnBulletEnter?.Invoke(this);
     }
 }

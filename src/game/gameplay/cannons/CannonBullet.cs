@@ -1,3 +1,5 @@
+using Korvel.Audio;
+using Korvel.Core;
 using Quenmoor.Game;
 
 namespace Quenmoor.Cannons;
@@ -25,6 +27,7 @@ public sealed partial class CannonBullet : Component
     [Authored] private float _bulletWidth;
     [Authored] private LayerMask _layerMask;
     [Authored] private Template bulletHitFX = null!;
+    [Authored] private DefinitionRef<SfxDefinition> _bounceSfx;
 
     private bool _isDead;
     private Vector3 _prevPos;
@@ -140,6 +143,7 @@ public sealed partial class CannonBullet : Component
 
         Vector3 normal = hit.Normal.Flat().Normalized();
         SetDirection(normal == Vector3.Zero ? -_direction : Vector3.Reflect(_direction, normal));
+        AudioManager.Instance.PlaySfx(_bounceSfx);
     }
 
     private DelayedCall HideFor(List<SceneObject> objects, float seconds)

@@ -54,4 +54,21 @@ public class AreaTests
 
         Assert.Equal((1, 1), (wins, GameController.Instance.NormalLevelController.CurrentLevelIndex));
     }));
+
+    [Fact]
+    public void AGoalReachedAfterALossWinsNothing() => Sandbox.Run(() => TestLevel.Play("Test_Hall", level =>
+    {
+        int wins = 0;
+        GameControllerEvents.OnNormalLevelSuccess += _ => wins++;
+        level.Cat.SetCaught();
+        level.Cat.Transform.Position = new Vector3(0, 0, 6);
+        level.Game.Until("Try again");
+
+        Assert.Equal((0, 0), (wins, StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex)));
+        level.Game.Tap("Retry");
+        level.Game.Until(() => GameController.Instance.IsLevelRunningNormally);
+        level.Game.Wait(0.6);
+        level.WalkTo(0, 6);
+        Assert.Equal(1, wins);
+    }));
 }

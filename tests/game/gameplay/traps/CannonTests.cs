@@ -1,3 +1,4 @@
+using Korvel.Audio;
 using Quenmoor.Cannons;
 using Quenmoor.Core;
 using Quenmoor.Game;
@@ -31,22 +32,27 @@ public class CannonTests
         Assert.True(level.Find<Electricity>("Floor").IsActive);
         Assert.True(HasFired(level, "Shot"));
 
+        HashSet<string> heard = Listen(level);
         FireOnceUpTheLane(level, -2);
         Assert.True(level.Find<Police>("Guard").IsDead);
         Assert.True(HasFired(level, "Passed"));
+        Assert.Contains("objects/portal", heard);
     }));
 
     [Fact]
     public void TheTankShovesACrateTopplesAVaseAndBlowsAWallAway() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         BreakableWall wall = level.Find<BreakableWall>("Bricks");
+        HashSet<string> heard = Listen(level);
         level.WalkTo(0, -3);
         FireOnceUpTheLane(level, 4);
         Assert.InRange(level.Find("Crate").Transform.Position.Z, -1.4f, -0.7f);
+        Assert.Contains("objects/crate-knock", heard);
 
         FireOnceUpTheLane(level, 3);
         Assert.InRange(level.Find("Vase").Transform.Position.Z, -0.5f, 5);
         Assert.True(level.Find("Vase").Transform.Up.Y < 0.5f, "the vase lies");
+        Assert.Contains("objects/topple", heard);
         Assert.False(wall.IsWallActuallyBroken);
 
         FireOnceUpTheLane(level, 1.5f);
@@ -59,6 +65,7 @@ public class CannonTests
     public void TheTanksBulletBouncesNineTimesAndOffTheCat() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         level.WalkTo(0, -3);
+        HashSet<string> heard = Listen(level);
         CannonBullet bullet = FireOnce(level, Vector2.UnitX, () =>
             Assert.Equal(4.75f, level.Find<LineRenderer>("AimingLine").Points[1].X, 0.01f));
         int bounces = 0;
@@ -77,6 +84,26 @@ public class CannonTests
 
         Assert.Equal(9, bounces);
         Assert.Equal(EPlayerState.Normal, level.Cat.CurState);
+        Assert.Contains("objects/ricochet", heard);
+    }));
+
+    [Fact]
+    public void ARopeHoldsTheCatBackButNotItsShotsAndAMirrorTurnsThem() => Sandbox.Run(() => TestLevel.Play("Test_Ropes", level =>
+    {
+        level.WalkTo(-3, -4);
+        level.Hold(0, 1);
+        level.Game.Wait(1.5);
+        Assert.InRange(level.CatPosition.Z, -0.6f, -0.3f);
+
+        level.WalkTo(0, -3);
+        level.WalkTo(-1, -4);
+        CannonBullet over = FireOnce(level, Vector2.UnitY);
+        level.Game.Until(() => over.Transform.Position.Z > 2, seconds: 1);
+
+        level.WalkTo(3, -4);
+        CannonBullet turned = FireOnce(level, Vector2.UnitY);
+        level.Game.Until(() => turned.Transform.Forward.X < -0.99f, seconds: 1);
+        Assert.InRange(turned.Transform.Position.Z, 2.5f, 3.5f);
     }));
 
     [Fact]
@@ -125,6 +152,15 @@ public class CannonTests
         level.Game.Until(() => !bullet.IsActiveAndEnabled, seconds: 1);
         Assert.InRange(bullet.Transform.Position.Z, 4.5f, 5);
     }));
+
+    /// <summary>Gathers the sounds that are heard from now on.</summary>
+    private static HashSet<string> Listen(TestLevel level)
+    {
+        HashSet<string> heard = [];
+        level.Game.FrameEnded += () =>
+            heard.UnionWith(AudioManager.Instance.SfxSources.Where(source => source.IsPlaying).Select(source => source.Clip!.Path));
+        return heard;
+    }
 
     private static bool HasFired(TestLevel level, string step) => !level.Find<OnboardingStepInfo>(step).IsUsable;
 
