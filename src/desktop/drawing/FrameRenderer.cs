@@ -71,9 +71,11 @@ internal sealed class FrameRenderer : IDisposable
     public void Rehearse()
     {
         new ModelSprite(Template.Find(RehearsalModel)!).Collect(_list, RehearsalSide);
-        foreach (bool isSmooth in (bool[])[true, false])
+        // A software renderer resolves a smooth picture whose sides are not powers of two, such as a camera's view in a screen,
+        // with shaders of their own; compiling them took the closet's first frame about 30 ms.
+        foreach ((bool isSmooth, int side) in ((bool, int)[])[(true, RehearsalSide), (true, RehearsalSide + 1), (false, RehearsalSide)])
         {
-            using var target = new RenderTarget(new PixelSize(RehearsalSide, RehearsalSide), isSmooth);
+            using var target = new RenderTarget(new PixelSize(side, side), isSmooth);
             _world.Draw(_list, new Surface(target), Engine.Color.Clear, _pictures.ForWorld);
             target.Resolve();
         }

@@ -14,6 +14,12 @@ public sealed class PaintBudget
 
     public bool HasTime => _spent < Allowance;
 
+    /// <summary>
+    /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
+    /// allowance left instead of running the frame far past it.
+    /// </summary>
+    public bool HasTimeForRendering => _spent < Allowance / 2;
+
     /// <summary>Whether this frame has gone without a picture.</summary>
     public bool IsFrameIncomplete { get; set; }
 

@@ -58,7 +58,7 @@ internal sealed class RenderedPictures : IDisposable
     /// <summary>Makes the views and portraits that this frame lacked, as far as its time goes. Backdrops and texts come first.</summary>
     public void EndFrame()
     {
-        for (int i = 0; i < _missing.Count && _budget.HasTime; i++)
+        for (int i = 0; i < _missing.Count && _budget.HasTimeForRendering; i++)
         {
             long start = Stopwatch.GetTimestamp();
             Create(_missing[i]);
