@@ -10,10 +10,8 @@ public class DebugOptionsTests
     [Fact]
     public void ATesterJumpsToATypedLevelButNeverBelowTheFirst() => Sandbox.Run(() =>
     {
-        using var game = PlaySession.Start("--debug-build");
+        using PlaySession game = OpenPanel();
         game.Play("""
-            until Level 1
-            key F1
             until 1: Levels
             until Level_01
             tap LoadLevel
@@ -36,12 +34,8 @@ public class DebugOptionsTests
     [Fact]
     public void TheKittensButtonsFillTheBagEmptyItNoFurtherAndSaddenTheKitten() => Sandbox.Run(() =>
     {
-        using var game = PlaySession.Start("--debug-build");
-        game.Play("""
-            until Level 1
-            key F1
-            tap Add10Food
-            """);
+        using PlaySession game = OpenPanel();
+        game.Play("tap Add10Food");
         int filled = SaveGameSystem.Data.FeedTheKitty_CurrentBagCount;
 
         game.Play("""
@@ -66,6 +60,17 @@ public class DebugOptionsTests
         options.Count = 3;
 
         Assert.Equal(["Count"], changed);
+    }
+
+    /// <summary>A development build with level 1 on screen and the debug panel open over it.</summary>
+    private static PlaySession OpenPanel()
+    {
+        var game = PlaySession.Start("--debug-build");
+        game.Play("""
+            until Level 1
+            key F1
+            """);
+        return game;
     }
 
     private sealed class Options : ACheatExtensions
