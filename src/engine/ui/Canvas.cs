@@ -10,6 +10,8 @@ public sealed class Canvas : Component
     private int? _sortingOrder;
     private int _inheritedOrder;
     private Canvas? _panel;
+    private Canvas? _risenOver;
+    private int _lift;
 
     /// <summary>Unless set, that of the canvas it lies in: it is then a layer of that canvas's panel, above what opened before it.</summary>
     public int SortingOrder
@@ -27,8 +29,8 @@ public sealed class Canvas : Component
     /// <summary>The canvas with an order of its own that this one is a layer of, or itself.</summary>
     internal Canvas Panel => _panel ?? this;
 
-    /// <summary>How far a panel has been raised over those that were open when it came to the front.</summary>
-    internal int Lift { get; set; }
+    /// <summary>How far a panel stands raised over the topmost of those that were open when it came to the front, while that stays open.</summary>
+    internal int Lift => _risenOver is { IsActiveAndEnabled: true } ? _lift : 0;
 
     internal int DrawOrder => SortingOrder + Panel.Lift;
 
@@ -40,9 +42,11 @@ public sealed class Canvas : Component
         Canvas? outer = Owner.Parent?.GetInParents<Canvas>();
         _inheritedOrder = outer?.SortingOrder ?? 0;
         _panel = _sortingOrder == null ? outer?.Panel : null;
-        Lift = 0;
+        RiseOver(null, 0);
         UiTree.Add(this);
     }
+
+    internal void RiseOver(Canvas? other, int lift) => (_risenOver, _lift) = (other, lift);
 
     protected override void OnDisabled() => UiTree.Remove(this);
 }

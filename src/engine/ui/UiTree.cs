@@ -72,23 +72,30 @@ public static class UiTree
     private static void BringToFront(Canvas canvas)
     {
         Canvas panel = canvas.Panel;
-        panel.Lift = 0;
-        if (canvas.SortingOrder > FrontmostPanelOrder)
+        panel.RiseOver(null, 0);
+
+        // One that opens inside something hidden, such as a page kept at opacity 0, has not been opened to the player.
+        if (canvas.SortingOrder > FrontmostPanelOrder || GroupState.Of(canvas.Owner.Parent).Alpha <= 0)
         {
             return;
         }
 
         State state = Runtime.System<State>();
-        int top = int.MinValue;
+        Canvas? top = null;
         foreach (Canvas other in state.Canvases)
         {
-            if (other.Panel != panel && other.DrawOrder <= FrontmostPanelOrder && IsOutside(other, panel) && state.IsShowing(other))
+            if (other.Panel != panel && other.DrawOrder <= FrontmostPanelOrder && other.DrawOrder > canvas.SortingOrder
+                && other.DrawOrder >= (top?.DrawOrder ?? int.MinValue)
+                && IsOutside(other, panel) && state.IsShowing(other))
             {
-                top = Math.Max(top, other.DrawOrder);
+                top = other;
             }
         }
 
-        panel.Lift = Math.Max(0, top + 1 - canvas.SortingOrder);
+        if (top != null)
+        {
+            panel.RiseOver(top, top.DrawOrder + 1 - canvas.SortingOrder);
+        }
     }
 
     /// <summary>Whether the canvas is neither the panel's nor one that holds it.</summary>
