@@ -25,10 +25,20 @@ public static class Program
         }
 
         GameBoot.Start(runtime);
-        using var window = GameWindow.Open(options);
+        using var window = GameWindow.Open(options with { Size = options.Size ?? WindowSize.Remembered(runtime.DataFolder) });
         using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
-        return Play(window, sound);
+        try
+        {
+            return Play(window, sound);
+        }
+        finally
+        {
+            if (window.Size is { } closedAt)
+            {
+                WindowSize.Remember(runtime.DataFolder, closedAt);
+            }
+        }
     }
 
     private static int Play(GameWindow window, SoundDevice? sound)

@@ -94,6 +94,38 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(calls, call => call.Contains("CORE00009") && call.Contains("runtime") && call.Contains("second"));
     }
 
+    [LinuxFact]
+    public void TheWindowComesBackAtTheSizeItWasClosedAtUnlessTheCommandLineSaysOtherwise()
+    {
+        string log = Path.Combine(_folder.Path, "game.log");
+        string script = $$"""
+            launch() {
+              rm -f '{{log}}'; "$@" & game=$!
+              for i in $(seq 300); do grep -qs "is on screen" '{{log}}' && break; sleep 0.2; done
+              kill $game; wait $game; grep -o "opens at [0-9x]*" '{{log}}'
+            }
+            launch "$@" --size 300x500; launch "$@"; launch "$@" --size 360x640
+            """;
+
+        (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
+
+        Assert.True(exitCode == ExitCodes.Success, output);
+        Assert.Equal(["opens at 300x500", "opens at 300x500", "opens at 360x640"], output.Trim().Split('\n'));
+        Assert.Equal("360x640", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("540x960", "540x960")]
+    [InlineData("540 x 960", null)]
+    [InlineData("12x960", null)]
+    [InlineData("-540x960", null)]
+    public void ADamagedSizeFileLeavesTheUsualSize(string? text, string? expected)
+    {
+        File.WriteAllText(Path.Combine(_folder.Path, WindowSize.FileName), text);
+        Assert.Equal(expected, WindowSize.Remembered(_folder.Path) is { } size ? $"{size.Width}x{size.Height}" : null);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 0, 0)]
     [InlineData(1000, 480, 365, 0)]
@@ -114,5 +146,10 @@ public sealed class LaunchTests : IDisposable
     private sealed class LinuxTheoryAttribute : TheoryAttribute
     {
         public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Only X11 lets a test take the display away.";
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The script needs a shell and a virtual display.";
     }
 }

@@ -11,8 +11,8 @@ public readonly record struct PixelSize(int Width, int Height);
 /// <summary>What the command line says about a run. The game and the playtest tool take the same options.</summary>
 public sealed record LaunchOptions
 {
-    private const int ShortestSide = 90;
-    private const int LongestSide = 8192;
+    internal const int ShortestSide = 90;
+    internal const int LongestSide = 8192;
 
     private static readonly string[] TimeFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK"];
 

@@ -41,6 +41,9 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>The window's size as the system counts it, which is what it opens at; none while it is minimised.</summary>
+    public PixelSize? Size => IsMinimised ? null : new PixelSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>How many pictures the graphics card holds for the game.</summary>
     public int TextureCount => _renderer.TextureCount;
 
@@ -73,6 +76,7 @@ public sealed class GameWindow : IDisposable
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
+        DebugLog.Info(FormattableString.Invariant($"The window opens at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}."));
         return new GameWindow(options, icon);
     }
 

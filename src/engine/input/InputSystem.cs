@@ -65,7 +65,14 @@ internal sealed class InputSystem() : EngineSystem(FramePhase.Input)
         _dispatcher.Dispatch(this);
         foreach (Keystroke stroke in Keystrokes)
         {
-            Focus?.Take(stroke);
+            if (Focus != null)
+            {
+                Focus.Take(stroke);
+            }
+            else if (stroke.Key == Key.Escape)
+            {
+                Guarded.Run(EscapeKey.Press);
+            }
         }
     }
 }

@@ -19,6 +19,9 @@ public readonly record struct UiItem(Graphic Graphic, float Alpha, Rect Clip, bo
 /// <summary>Walks the active canvases, for drawing and for the hit test.</summary>
 public static class UiTree
 {
+    /// <summary>The purchase overlay, and what outside services draw, stay above any panel that comes to the front.</summary>
+    public const int FrontmostPanelOrder = 999;
+
     /// <summary>The active graphics from the lowest to the topmost. The list is reused by the next call.</summary>
     public static List<UiItem> Collect()
     {
@@ -54,9 +57,60 @@ public static class UiTree
         return cover >= 0;
     }
 
-    internal static void Add(Canvas canvas) => Runtime.System<State>().Canvases.Add(canvas);
+    internal static void Add(Canvas canvas)
+    {
+        Runtime.System<State>().Canvases.Add(canvas);
+        if (canvas.ComesToFront)
+        {
+            BringToFront(canvas);
+        }
+    }
 
     internal static void Remove(Canvas canvas) => Runtime.System<State>().Canvases.Remove(canvas);
+
+    /// <summary>Raises the canvas's panel just over every other panel that shows something, as a panel opened later should be.</summary>
+    private static void BringToFront(Canvas canvas)
+    {
+        Canvas panel = canvas.Panel;
+        panel.RiseOver(null, 0);
+
+        // One that opens inside something hidden, such as a page kept at opacity 0, has not been opened to the player.
+        if (canvas.SortingOrder > FrontmostPanelOrder || GroupState.Of(canvas.Owner.Parent).Alpha <= 0)
+        {
+            return;
+        }
+
+        State state = Runtime.System<State>();
+        Canvas? top = null;
+        foreach (Canvas other in state.Canvases)
+        {
+            if (other.Panel != panel && other.DrawOrder <= FrontmostPanelOrder && other.DrawOrder > canvas.SortingOrder
+                && other.DrawOrder >= (top?.DrawOrder ?? int.MinValue)
+                && IsOutside(other, panel) && state.IsShowing(other))
+            {
+                top = other;
+            }
+        }
+
+        if (top != null)
+        {
+            panel.RiseOver(top, top.DrawOrder + 1 - canvas.SortingOrder);
+        }
+    }
+
+    /// <summary>Whether the canvas is neither the panel's nor one that holds it.</summary>
+    private static bool IsOutside(Canvas other, Canvas panel)
+    {
+        for (SceneObject? holder = panel.Owner; holder != null; holder = holder.Parent)
+        {
+            if (holder == other.Owner)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static void Visit(SceneObject target, GroupState groups, Rect clip, bool isDimmed, List<UiItem> items)
     {
@@ -90,6 +144,16 @@ public static class UiTree
 
         public List<UiItem> Items { get; } = [];
 
-        public void SortCanvases() => Canvases.SortStably(static canvas => canvas.SortingOrder);
+        private List<UiItem> Scratch { get; } = [];
+
+        /// <summary>Whether anything of the canvas itself, not of the canvases inside it, can be seen.</summary>
+        public bool IsShowing(Canvas canvas)
+        {
+            Scratch.Clear();
+            Visit(canvas.Owner, GroupState.Of(canvas.Owner.Parent), Screen.Bounds, isDimmed: false, Scratch);
+            return Scratch.Exists(static item => item.IsVisible);
+        }
+
+        public void SortCanvases() => Canvases.SortStably(static canvas => canvas.DrawOrder);
     }
 }

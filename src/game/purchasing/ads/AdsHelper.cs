@@ -1,6 +1,7 @@
 using Korvel;
 using Korvel.Audio;
 using Korvel.Monetization.Ads;
+using Plumfall.Services.Device;
 using Quenmoor.Persistence;
 
 namespace Quenmoor.Ads;
@@ -24,6 +25,9 @@ public static class AdsHelper
     public const string AdPlacement_ChristmasOrnamentBoosterRv = "ChristmasOrnamentBoosterRv";
     public const string AdPlacement_FeedTheKittyFoodRv = "FeedTheKittyFoodRv";
     public const string AdPlacement_FeedTheKittyNamingRv = "FeedTheKittyNamingRv";
+
+    /// <summary>Told when a rewarded video was asked for and there was none to show.</summary>
+    public const string NoVideoToast = "screens/store/no-video-toast";
 
     private static int interstitialsShownInCurrentSession;
 
@@ -92,12 +96,22 @@ public static class AdsHelper
         DisplayBanners();
     }
 
-    /// <summary>Succeeds only when the video was watched to its end.</summary>
+    /// <summary>Succeeds only when the video was watched to its end. A tap that finds no video says so in a toast.</summary>
     public static void ShowRewardedVideo(string placementName, Action? onSuccess = null, Action<AdError>? onFailure = null)
     {
+        // The SDK refuses such a request at once; a video that was shown and closed early needs no word.
+        bool hasNoVideo = KorvelSDKBehaviour.Instance is { IsShowingAd: false } && !KorvelSDK.Monetization.IsRewardedVideoAvailable;
         Begin(placementName);
-        KorvelSDK.Monetization.ShowRewardedVideo(
-            placementName, () => Succeed(placementName, onSuccess), error => Fail(placementName, onFailure, error));
+        KorvelSDK.Monetization.ShowRewardedVideo(placementName, () => Succeed(placementName, onSuccess), FailWithWord);
+
+        void FailWithWord(AdError error)
+        {
+            Fail(placementName, onFailure, error);
+            if (hasNoVideo)
+            {
+                Toast.Show(NoVideoToast);
+            }
+        }
     }
 
     /// <summary>A refusal by the SDK's pacing is a failure too, and comes inside the call.</summary>

@@ -1,6 +1,7 @@
 using Korvel.Purchasing;
 using Korvel.Tracking;
 using Plumfall.Services;
+using Plumfall.Services.Device;
 using static Plumfall.Tests.Game.Purchasing.StoreRun;
 
 namespace Plumfall.Tests.Game.Purchasing;
@@ -26,6 +27,9 @@ public sealed class PurchaseOverlayTests
         Assert.Equal(["CORE00017 fail popup 3.2"], Tracked("CORE00017"));
         run.AssertLogged("Reason: PaymentDeclined");
 
+        // The store's word on the declined payment has the place for toasts until it goes.
+        run.Engine.Until(() => Scenes.Find<Toast>() == null);
+
         Buy("""{ "purchase": { "outcome": "never" } }""");
         Application.IsNetworkReachable = false;
         run.Engine.Seconds(0.3);
@@ -48,5 +52,25 @@ public sealed class PurchaseOverlayTests
         run.AnswerSheet(accepts: true);
         Assert.True(IsOverlayUp);
         run.Engine.Until(() => !IsOverlayUp);
+    });
+
+    [Fact]
+    public void BuyingOfflineTellsOfTheConnectionAndThenOfTheFailureInTurn() => Sandbox.Run(() =>
+    {
+        using StoreRun run = new StoreRun().Ready();
+        Application.IsNetworkReachable = false;
+        Iap.Purchase(Product("SnackPack"));
+        List<string> shown = [];
+        for (double end = Time.RealElapsed + 8; Time.RealElapsed < end; run.Engine.Frames())
+        {
+            string now = $"{(IsToastUp ? "offline" : "")}{(Scenes.Find<Toast>() != null ? "failed" : "")}";
+            Assert.NotEqual("offlinefailed", now);
+            if (now != "" && shown.LastOrDefault() != now)
+            {
+                shown.Add(now);
+            }
+        }
+
+        Assert.Equal(["offline", "failed"], shown);
     });
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Plumfall.Services.Device;
 
 namespace Korvel.Purchasing;
 
@@ -23,7 +24,14 @@ public sealed class PurchaseOverlay : Component
 
     public bool CheckInternetConnection() => Application.IsNetworkReachable;
 
-    public void StartNoInternetToast() => _toast.OrNull()?.SetActive(true);
+    /// <summary>The toast waits while another one is on the screen, such as the store's word on the failed purchase.</summary>
+    public void StartNoInternetToast()
+    {
+        if (_toast.OrNull() is { } toast)
+        {
+            Toast.ShowInTurn(toast);
+        }
+    }
 
     protected override void OnEnabled()
     {
