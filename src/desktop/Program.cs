@@ -25,7 +25,7 @@ public static class Program
         }
 
         GameBoot.Start(runtime);
-        using var window = GameWindow.Open(options with { Size = options.Size ?? WindowSize.Remembered(runtime.DataFolder) });
+        using var window = GameWindow.Open(options, remembered: WindowSize.Remembered(runtime.DataFolder));
         using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
         try

@@ -95,7 +95,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxFact]
-    public void TheWindowComesBackAtTheSizeItWasClosedAtUnlessTheCommandLineSaysOtherwise()
+    public void TheWindowComesBackAtTheSizeItWasClosedAtWithinItsMonitorUnlessTheCommandLineSaysOtherwise()
     {
         string log = Path.Combine(_folder.Path, "game.log");
         string script = $$"""
@@ -105,13 +105,15 @@ public sealed class LaunchTests : IDisposable
               kill $game; wait $game; grep -o "opens at [0-9x]*" '{{log}}'
             }
             launch "$@" --size 300x500; launch "$@"; launch "$@" --size 360x640
+            echo 600x2000 > '{{Path.Combine(_folder.Path, WindowSize.FileName)}}'; launch "$@"
             """;
 
         (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
-        Assert.Equal(["opens at 300x500", "opens at 300x500", "opens at 360x640"], output.Trim().Split('\n'));
-        Assert.Equal("360x640", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
+        // The last size is taller than the virtual display's 1024 pixels, so it comes back cut to the monitor's room.
+        Assert.Equal(["opens at 300x500", "opens at 300x500", "opens at 360x640", "opens at 600x880"], output.Trim().Split('\n'));
+        Assert.Equal("600x880", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
     }
 
     [Theory]

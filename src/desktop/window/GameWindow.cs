@@ -55,7 +55,8 @@ public sealed class GameWindow : IDisposable
     /// Opens the window, once the engine has been started. Without a display or OpenGL 3.3 the process ends with a plain message.
     /// </summary>
     /// <param name="waitsForDisplay">Whether <see cref="Draw"/> waits for the monitor's next refresh.</param>
-    public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true)
+    /// <param name="remembered">The size the window last closed at, which it takes again unless the options name a size.</param>
+    public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true, PixelSize? remembered = null)
     {
         Warmup.Start(typeof(GameWindow).Assembly);
         SvgSprite.Loaded += SvgPictures.ReadAhead;
@@ -66,12 +67,12 @@ public sealed class GameWindow : IDisposable
         ConfigFlags pacing = waitsForDisplay ? ConfigFlags.VSyncHint : 0;
         NativeLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density | pacing);
-        PixelSize size = options.Size ?? new PixelSize(Screen.Width, Screen.Height);
+        PixelSize size = options.Size ?? remembered ?? new PixelSize(Screen.Width, Screen.Height);
         Raylib.InitWindow(size.Width, size.Height, Application.ProductName);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Size == null)
         {
-            FitMonitor();
+            FitMonitor(remembered);
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -138,14 +139,29 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void FitMonitor()
+    /// <summary>
+    /// Centres the window on its monitor at the remembered size, or else at the largest portrait size that fits. A remembered
+    /// size that a smaller monitor cannot hold any more is cut to it, so that the window's edges can still be reached.
+    /// </summary>
+    private static void FitMonitor(PixelSize? remembered)
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fitted = Viewport.Fit(new PixelSize((int)(room.X * ShareOfMonitor), (int)(room.Y * ShareOfMonitor)));
+        var share = new PixelSize((int)(room.X * ShareOfMonitor), (int)(room.Y * ShareOfMonitor));
+        var minimum = new PixelSize(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
+        PixelSize fitted = remembered is { } size
+            ? new PixelSize(Math.Clamp(size.Width, minimum.Width, Math.Max(minimum.Width, share.Width)),
+                Math.Clamp(size.Height, minimum.Height, Math.Max(minimum.Height, share.Height)))
+            : Portrait(share);
         Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((room - new Vector2(fitted.Width, fitted.Height)) / 2);
-        Raylib.SetWindowMinSize(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
+        Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static PixelSize Portrait(PixelSize room)
+    {
+        Viewport fitted = Viewport.Fit(room);
+        return new PixelSize(fitted.Width, fitted.Height);
     }
 }
