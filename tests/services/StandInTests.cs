@@ -59,6 +59,15 @@ public class StandInTests
         Assert.Equal(["early ba", "late ba", "early c", "late c"], heard);
     }
 
+    [Theory]
+    [InlineData(
+        "https://plumfall.example/invite/?action=friendreferral&token=cat-42",
+        "https://plumfall.example/invite/|?action=friendreferral&|token=cat-42")]
+    [InlineData("https://a.example/x?token=0123456789abcdef0123", "https://a.example/x|?token=0123456789abcdef0123")]
+    [InlineData("0123456789abcdef0123456789abcdef0123", "0123456789abcdef0123456789abcdef|0123")]
+    public void ALongLinkIsBrokenBetweenItsParts(string link, string lines) =>
+        Assert.Equal(lines.Replace('|', '\n'), ShareSheet.BreakAtSeparators(link));
+
     [Fact]
     public void AShareCanBeCopiedAndItsTokenStaysOutOfTheJournal()
     {

@@ -21,6 +21,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>The view's own rectangle, unless content names another.</summary>
     public RectTransform Viewport => _viewport ?? RectTransform;
 
+    public bool IsDragging => _isDragging;
+
     public bool Horizontal { get; set; }
 
     public bool Vertical { get; set; } = true;

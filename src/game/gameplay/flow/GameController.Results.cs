@@ -43,6 +43,7 @@ public sealed partial class GameController
     {
         ShowSkinProgressUI();
         UiManager.uiGroup_SkinProgress.ShowSkinUnlockPanelImmediately();
+        UiManager.uiGroup_SkinProgress.SetUpFullBarAndBox();
     }
 
     public IEnumerator Co_UnloadCurNormalLevelAndShowLevelFailMenu(float delay, int catLevelFailImageIndex)

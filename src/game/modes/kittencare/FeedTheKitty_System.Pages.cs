@@ -1,4 +1,5 @@
 using Quenmoor.Events;
+using Quenmoor.UI;
 
 namespace Quenmoor.FeedTheKitty;
 
@@ -96,6 +97,20 @@ public sealed partial class FeedTheKitty_System
         _database.SetFlowState(EFeedTheKittyFlowState.FeedingTutorialDone, true);
     }
 
+    /// <summary>
+    /// For the openings that follow the start and a level's load: a player who has tapped on to another page in the meantime
+    /// must not get the main page back over it.
+    /// </summary>
+    private void TryOpenUI_MainUnlessAPageIsOpen()
+    {
+        UIGroup[] pages =
+            [_uiManager.uiPage_Feeding, _uiManager.uiPage_TrappedKitty, _uiManager.uiPage_KittyRescued, _uiManager.uiPage_Introduction];
+        if (!Array.Exists(pages, page => page.Owner.IsActiveInHierarchy))
+        {
+            TryOpenUI_Main();
+        }
+    }
+
     private void ShowHoleOver(RectTransform control) =>
         _uiManager.uiPage_OnboardingWithHole.ShowOnboarding(control.Position, control.Size, true, null, null, null);
 
@@ -119,7 +134,7 @@ public sealed partial class FeedTheKitty_System
     {
         if (!_isMainUIInProgressOfOpeningForTheFirstTime)
         {
-            TryOpenUI_Main();
+            TryOpenUI_MainUnlessAPageIsOpen();
         }
 
         // An index against a number: this holds from the level after the rescue on.

@@ -76,7 +76,7 @@ public sealed partial class FeedTheKitty_System : SingletonBehaviour<FeedTheKitt
         Subscribe();
         if (_database.FlowState > EFeedTheKittyFlowState.None)
         {
-            CallAfterRealTime(FirstOpeningDelay, TryOpenUI_Main);
+            CallAfterRealTime(FirstOpeningDelay, TryOpenUI_MainUnlessAPageIsOpen);
         }
 
         CheckForPettingNotifier();

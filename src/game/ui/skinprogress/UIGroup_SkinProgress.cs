@@ -40,10 +40,13 @@ public sealed class UIGroup_SkinProgress : UIGroup
 
     public void SetGoodJobTextVisibility(bool isVisible) => goodJobTxt.SetActive(isVisible);
 
-    public void ShowSkinUnlockPanelImmediately()
+    public void ShowSkinUnlockPanelImmediately() => animator.SetTrigger("UnlockComplete");
+
+    /// <summary>For a panel opened straight in its unlock state: the full bar, and the box with the skin that it unlocks.</summary>
+    public void SetUpFullBarAndBox()
     {
         ShowProgress(1);
-        OfferBox();
+        mysteryBoxController.Setup(_skinToUnlock, customVisuals: null);
     }
 
     protected override void OnCreated()
@@ -105,7 +108,8 @@ public sealed class UIGroup_SkinProgress : UIGroup
         }
         else if (_skinToUnlock != null)
         {
-            OfferBox();
+            animator.SetTrigger("UnlockComplete");
+            mysteryBoxController.Setup(_skinToUnlock, customVisuals: null);
             Cosmetics.AddShowCount(_skinToUnlock);
         }
         else
@@ -121,12 +125,6 @@ public sealed class UIGroup_SkinProgress : UIGroup
         // A remote interval that has shrunk below the saved count gives more than a full bar.
         progressBar.Value = share;
         progressText.Text = (progressBar.Value * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
-    }
-
-    private void OfferBox()
-    {
-        animator.SetTrigger("UnlockComplete");
-        mysteryBoxController.Setup(_skinToUnlock, customVisuals: null);
     }
 
     private void HandleOutOfContent() => animator.SetTrigger("OutOfContent");

@@ -25,16 +25,22 @@ public class SettingsTests
         {
             using var game = PlaySession.Start(options);
             game.Tap("Settings");
-            Assert.Equal((-80, "Off", "On"), (MasterVolume(), Shown("Sound"), Shown("Haptics")));
+            Assert.Equal((-80, "Off icons/sound-off", "On icons/vibration"), (MasterVolume(), Shown("Sound"), Shown("Haptics")));
             game.Tap("Sound");
             game.Tap("Haptics");
-            Assert.Equal((0, "On", "Off"), (MasterVolume(), Shown("Sound"), Shown("Haptics")));
+            Assert.Equal((0, "On icons/sound", "Off icons/vibration-off"), (MasterVolume(), Shown("Sound"), Shown("Haptics")));
             Assert.Equal(0, StoredSettings.GetInt("settings.hapticActive", 1));
         });
     }
 
-    private static string Shown(string toggle) =>
-        Scenes.Find<SettingsMenu>()!.Owner.Find($"Popup/Window/{toggle}Row/{toggle}")!.Children.Single(picture => picture.IsActive).Name;
+    /// <summary>The switch's side, and the icon beside it.</summary>
+    private static string Shown(string toggle)
+    {
+        SceneObject row = Scenes.Find<SettingsMenu>()!.Owner.Find($"Popup/Window/{toggle}Row")!;
+        string side = row.Find(toggle)!.Children.Single(picture => picture.IsActive).Name;
+        Image icon = Assert.Single(row.GetAllInChildren<Image>(), image => image.Owner.Name.StartsWith("Icon", StringComparison.Ordinal));
+        return $"{side} {icon.Sprite}";
+    }
 
     private static float MasterVolume() => AudioMixer.Main.GetFloat("masterVolume", out float decibels) ? decibels : float.NaN;
 }

@@ -51,6 +51,14 @@ public sealed class ChristmasTreeTests
     });
 
     [Fact]
+    public void ATreeLeftEmptyAtTheTutorialGrowsAtTheNextOpening() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(InSeason, score: 5, viewedScore: 0, TutorialSeen);
+        game.Play("tap ChristmasButton");
+        game.Until(() => HungOrnaments == 5 && Save.christmasEventViewedScore == 5);
+    });
+
+    [Fact]
     public void TheOfferAfterAFreeBoxPaysThePremiumReward() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(InSeason, score: 8, viewedScore: 8, TutorialSeen);

@@ -228,6 +228,38 @@ public sealed class HalloweenTests
     });
 
     [Fact]
+    public void ThePanelOpensOnTheFirstClaimableRowAndRestsOnWholeRowsAboveItsFoot() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(InSeason);
+        Halloween.FinishOnboarding();
+        Halloween.AddPumpkin(8);
+        UI.ShowHalloweenPanel(isTriggeredFromMainMenu: false);
+        game.Wait(2);
+        SceneObject panel = Scenes.Find<HalloweenPanel>()!.Owner;
+        Rect list = panel.Find("List")!.RectTransform.ScreenRect;
+        Assert.True(list.Min.Y >= panel.Find("Hill")!.RectTransform.ScreenRect.Max.Y, "the list reaches under the foot");
+        List<MilestoneItem> rows = Scenes.FindAll<MilestoneItem>();
+        Assert.True(rows.Count(row => row.IsClaimable()) > 1);
+        AssertNoRowIsCutAtTheFoot(firstInSight: rows.FindIndex(row => row.IsClaimable()));
+
+        // Left between two rows, the list goes on to the nearer one.
+        foreach (float drag in (float[])[70, 100])
+        {
+            game.Play($"press 270 400\nmove 270 {400 + (drag / 2)}\nmove 270 {400 + drag}\nwait 0.5\nrelease\nwait 1");
+            AssertNoRowIsCutAtTheFoot(firstInSight: rows.FindIndex(row => row.IsClaimable()) + (drag > 75 ? 1 : 0));
+        }
+
+        void AssertNoRowIsCutAtTheFoot(int firstInSight)
+        {
+            List<Rect> places = rows.ConvertAll(row => row.RectTransform.ScreenRect);
+            Assert.All(places, place => Assert.False(place.Min.Y < list.Min.Y && place.Max.Y > list.Min.Y, $"a row is cut at {place}"));
+            Assert.Equal(firstInSight, places.FindIndex(Inside));
+        }
+
+        bool Inside(Rect place) => place.Min.Y >= list.Min.Y && place.Max.Y <= list.Max.Y;
+    });
+
+    [Fact]
     public void TimesAreWrittenAndABoostersStartIsReadBack() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(InSeason);

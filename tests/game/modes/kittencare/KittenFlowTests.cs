@@ -120,6 +120,33 @@ public class KittenFlowTests
     });
 
     [Fact]
+    public void APageOpenedRightAfterTheStartIsNotCoveredByTheMainPage() => Sandbox.Run(() =>
+    {
+        using var folder = new TempFolder();
+        string options = $"options --data-dir \"{folder.Path}\"";
+        AtHome(0.5f, bags: 3, options).Dispose();
+
+        // The kitten button's tap, in the frame in which the mode starts.
+        using var game = new PlaySession();
+        game.Play(options);
+        game.FrameEnded += TapKittenOnce;
+        game.Until("Feed");
+        game.Wait(0.5);
+        FeedTheKitty_UIManager pages = FeedTheKitty_UIManager.Instance;
+        Assert.True(pages.uiPage_Feeding.Owner.IsActiveInHierarchy);
+        Assert.False(pages.uiPage_Main.Owner.IsActiveInHierarchy);
+
+        void TapKittenOnce()
+        {
+            if (Scenes.Find<FeedTheKitty_System>() is { IsActive: true } care)
+            {
+                game.FrameEnded -= TapKittenOnce;
+                care.TryOpenUI_Feeding();
+            }
+        }
+    });
+
+    [Fact]
     public void FoodThatArrivesBeforeTheModeStartsIsAddedToTheSavedState() => Sandbox.Run(() =>
     {
         using var game = PlaySession.Start();

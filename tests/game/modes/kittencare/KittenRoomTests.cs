@@ -128,6 +128,8 @@ public class KittenRoomTests
         game.Play("tap Done\nuntil Please pick another name.");
         Assert.Equal("", Care.GetKittyName());
 
+        // The refusal goes with the first key.
+        game.Play("tap NameInput\nkey Backspace\ngone Please pick another name.");
         input.Text = "";
         game.Play("tap NameInput\ntype Sir Classy Whiskers\nuntil 15/15\ntap Done\nuntil EditName");
         Assert.Equal("Sir Classy Whis", Care.GetKittyName());

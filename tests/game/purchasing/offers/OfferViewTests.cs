@@ -58,9 +58,11 @@ public class OfferViewTests
         SceneObject column = bench.Run.Spawn("{ extends: templates/offers/side-column, with: { location: HUD_Left } }", root);
         Assert.Equal(("D E", 150f), Look());
 
+        // The button that goes keeps its place above the one that takes its slot.
         bench.SetRunning("D", false);
         bench.Run.Seconds(0.5);
-        Assert.All([column.Children[1], column.Children[2]], button => Assert.Equal(0.5f, button.Transform.LocalScale.X, 0.05f));
+        Assert.Equal(["D", "E", "A"], column.Children.Select(button => button.Get<SideHUDOfferButton>()!.Offer!.Name));
+        Assert.Equal([0.5f, 1, 0.5f], column.Children.Select(button => MathF.Round(button.Transform.LocalScale.X, 1)));
         bench.SetRunning("D", true);
         bench.Run.Seconds(1.1);
         Assert.Equal(("D E", 150f), Look());

@@ -81,6 +81,22 @@ public class SkinProgressTests
     });
 
     [Fact]
+    public void TheUnlockStateAloneLeavesTheBarAndTheBoxToTheGameFlowWhichFillsBoth() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame();
+        UIGroup_SkinProgress panel = GameController.Instance.UiManager.uiGroup_SkinProgress;
+        panel.Show();
+        panel.ShowSkinUnlockPanelImmediately();
+        game.Until("Refuse");
+        Assert.False(game.Screen().Has("100%"));
+        Assert.False(panel.Owner.Find("Showcase/MysteryBox/Gift/Lid")!.Get<Image>()!.Enabled);
+
+        GameController.Instance.ShowSkinUnlockPanelImmediately();
+        game.Until("100%");
+        Assert.True(panel.Owner.Find("Showcase/MysteryBox/Gift/Lid")!.Get<Image>()!.Enabled);
+    });
+
+    [Fact]
     public void ADoubleTapOpensOneBoxAndAFullClosetStillLetsThePlayerOn() => Sandbox.Run(() =>
     {
         using PlaySession game = StartGame();

@@ -44,7 +44,8 @@ public sealed class ChristmasMenuButton : Component
             return;
         }
 
-        // Only the tutorial's closing ends a pause, so without the tutorial the first ornaments must not wait for it.
+        // Only the tutorial's closing ends a pause. Pausing whenever nothing has been seen yet would leave a player who met the
+        // tutorial with an empty tree looking at a tree that never moves, so the pause is kept to the tutorial's first showing.
         SaveFileData save = SaveGameSystem.Data;
         bool pauseUpdate = save.christmasEventViewedScore == 0 && treeScreen.IsTutorialOpen;
         ChristmasTreeController.Instance.ShowTree(save.christmasEventScore, pauseUpdate);

@@ -11,6 +11,8 @@ namespace _Game.HalloweenSystem.Scripts.UI;
 public sealed class HalloweenPanel : Component
 {
     private const string SpecialOfferProductId = "halloween_special_offer";
+    private const float SettleSeconds = 0.25f;
+    private const float SettledDistance = 0.5f;
 
     private readonly List<MilestoneItem> _currentRewardItems = [];
 
@@ -35,6 +37,7 @@ public sealed class HalloweenPanel : Component
 
     private HalloweenController _halloweenController = null!;
     private Tween? _openingScroll;
+    private Tween? _settling;
 
     private float RowPitch => panelGridLayout.CellSize.Y + panelGridLayout.Spacing.Y;
 
@@ -124,18 +127,25 @@ public sealed class HalloweenPanel : Component
         panelCanvasGroup.SetTouchable(true);
     }
 
+    /// <summary>The list ends above the panel's foot, so its own height stands where a full-screen list would use the screen's.</summary>
     public float GetContainerTopY() =>
-        Screen.Height - (RowPitch * _currentRewardItems.Count) - panelGridLayout.Padding.Total.Y - panelGridLayout.CellSize.Y;
+        scrollRect.Viewport.Size.Y - (RowPitch * _currentRewardItems.Count) - panelGridLayout.Padding.Total.Y - panelGridLayout.CellSize.Y;
 
+    /// <summary>
+    /// The first claimable row comes to rest at the bottom of the list, with the later ones above it. Resting the last one
+    /// there would hide every other reward that waits for the player below the list's edge.
+    /// </summary>
     public int GetTargetItemIndex(out bool requireScrolling)
     {
-        int unlocked = GetLastUnlockedItemIndex();
+        int unlocked = GetFirstUnlockedItemIndex();
         int target = unlocked >= 0 ? unlocked : Math.Max(GetActiveItemIndex(), 0);
         requireScrolling = _currentRewardItems.Count - target > 1;
         return target;
     }
 
     public int GetLastUnlockedItemIndex() => _currentRewardItems.FindLastIndex(item => item.IsClaimable());
+
+    public int GetFirstUnlockedItemIndex() => _currentRewardItems.FindIndex(item => item.IsClaimable());
 
     public int GetActiveItemIndex() => _currentRewardItems.FindIndex(item => item.IsActiveItem());
 
@@ -160,10 +170,37 @@ public sealed class HalloweenPanel : Component
 
     public void StopOpeningAnimations() => openAnimations.RewindAll();
 
+    protected override void OnFrame() => SettleOnARow();
+
     protected override void OnCreated()
     {
         pumpkinRewardButton.OnClick.Add(() => AdsHelper.ShowRewardedVideo(AdsHelper.AdPlacement_HalloweenPumpkinOfferRv, GrantPumpkins));
         specialOfferButton.OnClick.Add(() => HalloweenUIManager.Instance.ShowSpecialOfferPanel(EventPlacements.SpecialOfferButton));
+    }
+
+    /// <summary>
+    /// Where the list comes to rest it glides on to the nearest row, which then stands whole above the foot, with the row below
+    /// it out of sight. Both ends of the list are such places.
+    /// </summary>
+    private void SettleOnARow()
+    {
+        if (scrollRect.IsDragging)
+        {
+            _settling?.Kill();
+            return;
+        }
+
+        if (!scrollRect.Enabled || scrollRect.Velocity != Vector2.Zero || _settling is { IsActive: true } || _currentRewardItems.Count == 0)
+        {
+            return;
+        }
+
+        float position = rewardsContainer.AnchoredPosition.Y;
+        float rest = Math.Clamp(MathF.Round(position / RowPitch), 1 - _currentRewardItems.Count, 0) * RowPitch;
+        if (MathF.Abs(position - rest) > SettledDistance)
+        {
+            _settling = rewardsContainer.TweenAnchoredPosition(new Vector2(0, rest), SettleSeconds).WithEase(Ease.OutQuad);
+        }
     }
 
     private void GrantPumpkins()

@@ -146,6 +146,9 @@ public sealed class NameTheKittyPanel : Component
         rvButton.Interactable = isNewName;
         freeRenameButton.Interactable = isNewName;
         characterLimitText.Text = $"{inputField.Text.Length}/{MaxKittyNameLength}";
+
+        // A refused name is no longer there once the player changes it.
+        profanityErrorHighlight.SetActive(false);
     }
 
     private void Confirm()

@@ -105,21 +105,36 @@ public sealed class OfferSideHUDView : Component
         // Placing the loaded object has given it its full size.
         button.SetScale(0);
         _offerButtons[offer.Id] = button;
-        OrderButtons();
         button.Initialize(offer, _eventLocation);
+        OrderButtons();
         buttonAnimation.PlayShowButtonAnimation(button, skipAnimation);
     }
 
+    /// <summary>
+    /// Puts every button in its offer's place in the sorted list, those that still shrink away included, so that a button
+    /// that goes keeps its place while the one that takes its slot grows in below it.
+    /// </summary>
     private void OrderButtons()
     {
-        int position = 0;
-        foreach (OfferWithExtension entry in _sortedOffers)
+        List<SceneObject> buttons = [.. buttonParent.Owner.Children.OrderBy(PlaceOf)];
+        for (int index = 0; index < buttons.Count; index++)
         {
-            if (_offerButtons.TryGetValue(entry.Offer.Id, out SideHUDButton? button))
+            buttons[index].SiblingIndex = index;
+        }
+    }
+
+    private int PlaceOf(SceneObject child)
+    {
+        AOfferDefinition? offer = child.Get<SideHUDOfferButton>()?.Offer;
+        for (int place = 0; place < _sortedOffers.Count; place++)
+        {
+            if (_sortedOffers[place].Offer == offer)
             {
-                button.Owner.SiblingIndex = position++;
+                return place;
             }
         }
+
+        return _sortedOffers.Count;
     }
 
     // The handle is given up at once, so an offer that comes back while its old button still shrinks gets a new one.

@@ -10,6 +10,8 @@ public sealed class SideHUDOfferButton : SideHUDButton
     private AOfferDefinition? _offer;
     private EventLocation _eventLocation;
 
+    public AOfferDefinition? Offer => _offer;
+
     public void Initialize(AOfferDefinition offer, EventLocation eventLocation)
     {
         (_offer, _eventLocation) = (offer, eventLocation);
