@@ -7,7 +7,7 @@ public static class Time
 
     // After a stall the game drops time instead of catching up with a burst of physics steps.
     private const float LongestGameDelta = 0.1f;
-    private const double Tolerance = 1e-6;
+    internal const double Tolerance = 1e-6;
 
     private static double _unsimulated;
     private static float _frameDelta;

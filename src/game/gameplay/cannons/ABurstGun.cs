@@ -20,7 +20,7 @@ public abstract class ABurstGun : Component
     [Authored] private float _delayBetweenBursts = 1;
 
     private EBurstState _state;
-    private float _timeCounter;
+    private Countdown _timeCounter;
     private int _bulletCounter;
 
     protected Vector3 Muzzle => _bulletCreationTr.Position;
@@ -40,7 +40,7 @@ public abstract class ABurstGun : Component
     protected void BeginFiring()
     {
         SetState(EBurstState.BetweenBursts);
-        _timeCounter = _initialShootingDelay;
+        _timeCounter = new Countdown(_initialShootingDelay);
     }
 
     protected void SetState(EBurstState state)
@@ -48,19 +48,18 @@ public abstract class ABurstGun : Component
         _state = state;
         if (state == EBurstState.InsideBurst)
         {
-            _timeCounter = _delayBetweenShotsInABurst;
+            _timeCounter = new Countdown(_delayBetweenShotsInABurst);
         }
         else if (state == EBurstState.BetweenBursts)
         {
-            _timeCounter = _delayBetweenBursts;
+            _timeCounter = new Countdown(_delayBetweenBursts);
             _bulletCounter = _numOfShotsInABurst;
         }
     }
 
     private void UpdateCurrentState()
     {
-        _timeCounter -= Time.Delta;
-        if (_timeCounter > 0 || _state == EBurstState.None)
+        if (!_timeCounter.Tick() || _state == EBurstState.None)
         {
             return;
         }

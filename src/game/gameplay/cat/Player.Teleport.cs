@@ -13,7 +13,7 @@ public sealed partial class Player
     [Authored] private float _teleportPosLerpSpeed = 12;
 
     private ETeleportingSubstate _teleportingSubstate;
-    private float _timeCounter;
+    private Countdown _timeCounter;
     private Teleport_Enter _teleportEnter = null!;
     private Teleport_Exit _teleportExit = null!;
 
@@ -25,27 +25,27 @@ public sealed partial class Player
 
     private void UpdateTeleport()
     {
-        _timeCounter -= Time.Delta;
+        bool hasRunOut = _timeCounter.Tick();
         switch (_teleportingSubstate)
         {
-            case ETeleportingSubstate.Start when _timeCounter > 0:
+            case ETeleportingSubstate.Start when !hasRunOut:
                 Transform.Position = Maths.Lerp(Transform.Position, PlaceOn(_teleportEnter), _teleportPosLerpSpeed * Time.Delta);
                 break;
             case ETeleportingSubstate.Start:
                 Transform.Position = PlaceOn(_teleportEnter);
                 StartSubstate(ETeleportingSubstate.Going, _teleportGoingMaxTime);
                 break;
-            case ETeleportingSubstate.Going when _timeCounter <= 0:
+            case ETeleportingSubstate.Going when hasRunOut:
                 Transform.Position = PlaceOn(_teleportExit);
                 StartSubstate(ETeleportingSubstate.ComingBack, _teleportComingBackMaxTime);
                 break;
-            case ETeleportingSubstate.ComingBack when _timeCounter <= 0:
+            case ETeleportingSubstate.ComingBack when hasRunOut:
                 StartState(EPlayerState.Normal);
                 break;
         }
     }
 
-    private void StartSubstate(ETeleportingSubstate substate, float seconds) => (_teleportingSubstate, _timeCounter) = (substate, seconds);
+    private void StartSubstate(ETeleportingSubstate substate, float seconds) => (_teleportingSubstate, _timeCounter) = (substate, new Countdown(seconds));
 
     private Vector3 PlaceOn(Component pad) => pad.Transform.Position with { Y = Transform.Position.Y };
 }

@@ -30,7 +30,7 @@ public sealed class Police : Component
 
     private Quaternion _targetLookRotation = Quaternion.Identity;
     private bool _isStayingOnInitialPos;
-    private float _stayingOnInitialPosTimeCounter;
+    private Countdown _stayingOnInitialPosTimeCounter;
     private bool _shouldUpdateRotation = true;
     private float _prevAngularDrag;
     private GameController? _gameController;
@@ -49,7 +49,7 @@ public sealed class Police : Component
     public void SetTargetLookRotation(Quaternion targetLookRotation) => _targetLookRotation = targetLookRotation;
 
     /// <summary>Sets what is left of the first stand.</summary>
-    public void SetStayingOnInitialPosTime(float time) => _stayingOnInitialPosTimeCounter = time;
+    public void SetStayingOnInitialPosTime(float time) => _stayingOnInitialPosTimeCounter = new Countdown(time);
 
     public void GetShot()
     {
@@ -155,7 +155,7 @@ public sealed class Police : Component
 
         _isStayingOnInitialPos = true;
         _targetLookRotation = Rotations.Looking(Transform.Forward);
-        _stayingOnInitialPosTimeCounter = _initialPosStayDuration;
+        _stayingOnInitialPosTimeCounter = new Countdown(_initialPosStayDuration);
     }
 
     protected override void OnPhysicsStep()
@@ -186,8 +186,7 @@ public sealed class Police : Component
             return;
         }
 
-        _stayingOnInitialPosTimeCounter -= Time.PhysicsStep;
-        if (_stayingOnInitialPosTimeCounter <= 0)
+        if (_stayingOnInitialPosTimeCounter.Tick(Time.PhysicsStep))
         {
             _isStayingOnInitialPos = false;
             StartCurrentAction();

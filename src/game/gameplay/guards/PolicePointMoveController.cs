@@ -13,7 +13,7 @@ public sealed class PolicePointMoveController : Component, IValidateLevelObject
     private Animator _animator = null!;
     private bool _isActive;
     private int _currentPointIndex;
-    private float _currentWaitingTime;
+    private Countdown _currentWaitingTime;
     private float _movementSpeed;
 
     public enum State { None, Waiting, MovingTo }
@@ -60,7 +60,7 @@ public sealed class PolicePointMoveController : Component, IValidateLevelObject
         else if (state == State.Waiting)
         {
             PlayAnim(AnimType.Idle);
-            _currentWaitingTime = CurrentPoint.WaitingDuration;
+            _currentWaitingTime = new Countdown(CurrentPoint.WaitingDuration);
             _owner.SetTargetLookRotation(CurrentPoint.Transform.Rotation);
         }
     }
@@ -85,8 +85,7 @@ public sealed class PolicePointMoveController : Component, IValidateLevelObject
 
     private void Wait()
     {
-        _currentWaitingTime -= Time.Delta;
-        if (_currentWaitingTime < 0)
+        if (_currentWaitingTime.Tick())
         {
             SetCurrentPointAndState(GetNextPointIndex(_currentPointIndex), State.MovingTo);
         }

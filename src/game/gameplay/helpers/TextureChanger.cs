@@ -7,7 +7,7 @@ public sealed class TextureChanger : Component
 
     private Quad? material;
     private bool isTexture1 = true;
-    private float _untilNextChange;
+    private Countdown _untilNextChange;
 
     protected override void OnFirstFrame()
     {
@@ -24,8 +24,7 @@ public sealed class TextureChanger : Component
 
     protected override void OnFrame()
     {
-        _untilNextChange -= Time.Delta;
-        if (_untilNextChange <= 0)
+        if (_untilNextChange.Tick())
         {
             ChangeTexture();
         }
@@ -35,6 +34,6 @@ public sealed class TextureChanger : Component
     {
         material?.Sprite = isTexture1 ? texture2 : texture1;
         isTexture1 = !isTexture1;
-        _untilNextChange += repeatRate;
+        _untilNextChange.Add(repeatRate);
     }
 }

@@ -56,6 +56,20 @@ public class AreaTests
     }));
 
     [Fact]
+    public void ACatThatStepsOnTheFrontOfTheGreenMatHasWon() => Sandbox.Run(() => TestLevel.Play("Test_Hall", level =>
+    {
+        int wins = 0;
+        GameControllerEvents.OnNormalLevelSuccess += _ => wins++;
+        Box mat = level.Find<Box>("Goal/Arch/Mat");
+        float front = mat.Transform.Position.Z - (mat.Size.Z * mat.Transform.LocalScale.Z / 2);
+
+        level.WalkTo(0, front + 0.1f);
+        level.LetGo();
+
+        Assert.Equal(1, wins);
+    }));
+
+    [Fact]
     public void AGoalReachedAfterALossWinsNothing() => Sandbox.Run(() => TestLevel.Play("Test_Hall", level =>
     {
         int wins = 0;

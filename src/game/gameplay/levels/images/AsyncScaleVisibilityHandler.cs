@@ -34,11 +34,9 @@ public sealed class AsyncScaleVisibilityHandler : AAsyncVisibilityHandler
 
     private IEnumerator ScaleRoutine(Vector3 startScale, Vector3 endScale, float duration, Action callback)
     {
-        float remaining = duration;
-        while (remaining > 0)
+        for (var remaining = new Countdown(duration); !remaining.HasRunOut; remaining.Tick())
         {
-            Transform.LocalScale = Vector3.Lerp(startScale, endScale, 1 - (remaining / duration));
-            remaining -= Time.Delta;
+            Transform.LocalScale = Vector3.Lerp(startScale, endScale, 1 - (remaining.Left / duration));
             yield return null;
         }
 

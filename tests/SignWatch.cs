@@ -1,0 +1,136 @@
+using Quenmoor.Cannons;
+using Quenmoor.Game;
+using Quenmoor.Game.Onboarding;
+using Quenmoor.Guards;
+using Quenmoor.Objects.Player;
+
+namespace Plumfall.Tests;
+
+/// <summary>
+/// Looks at a running level once a frame and notes the tutorial signs and pointers that hide a guard or a gun, that hide the
+/// cat for longer than a moment, or that stay up after the cat has been where they point and gone on.
+/// </summary>
+public sealed class SignWatch
+{
+    /// <summary>A sign hides a thing when it lies over this share of the thing's picture.</summary>
+    private const float HiddenShare = 0.2f;
+
+    private const double LongestCatCover = 0.5;
+
+    /// <summary>Within the ring round the spot, and well away from it.</summary>
+    private const float There = 0.8f;
+    private const float GoneOn = 3;
+
+    /// <summary>The next step may need a moment to take a sign down, after a teleport say.</summary>
+    private const double Grace = 0.5;
+
+    // The middles of a unit cube's faces: the corners would make every ball a box, and the cat too tall by half.
+    private static readonly Vector3[] UnitFaces =
+        [new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0, -0.5f, 0), new(0, 0.5f, 0), new(0, 0, -0.5f), new(0, 0, 0.5f)];
+
+    private readonly Dictionary<InWorldUI_Item, double> _catCoveredSince = [];
+    private readonly HashSet<InWorldUI_Item> _visited = [];
+    private readonly Dictionary<InWorldUI_Item, double> _goneOnSince = [];
+    private bool _isRunning;
+    private readonly SortedSet<string> _problems = [];
+
+    public IReadOnlyCollection<string> Problems => _problems;
+
+    public void Look()
+    {
+        if (GameController.Instance is not { IsLevelRunningNormally: true } || Camera.Main is not { } camera)
+        {
+            EndLevel();
+            return;
+        }
+
+        _isRunning = true;
+        List<InWorldUI_Item> signs = Scenes.FindAll<InWorldUI_Item>();
+        _visited.RemoveWhere(sign => !sign.IsShown);
+        _goneOnSince.Keys.Where(sign => !sign.IsShown).ToList().ForEach(sign => _goneOnSince.Remove(sign));
+        foreach (InWorldUI_Item sign in signs.Where(sign => sign.IsShown))
+        {
+            List<Rect> covers = [.. sign.Owner.GetAllInChildren<Image>().Select(image => image.RectTransform.ScreenRect)];
+            LookForDangers(sign, covers, camera);
+            LookForTheCat(sign, covers, camera);
+            LookForAVisit(sign);
+        }
+    }
+
+    private void LookForAVisit(InWorldUI_Item sign)
+    {
+        Vector3 spot = (sign.Owner.Find("Spot")?.Transform ?? sign.Transform).Position;
+        float distance = Vector3.Distance(spot, Player.Instance.Transform.Position with { Y = spot.Y });
+        if (distance < There)
+        {
+            _visited.Add(sign);
+        }
+        else if (distance > GoneOn && _visited.Contains(sign))
+        {
+            _goneOnSince.TryAdd(sign, Time.Elapsed);
+        }
+
+        if (_goneOnSince.TryGetValue(sign, out double since) && Time.Elapsed - since > Grace)
+        {
+            StaysUp(sign);
+        }
+    }
+
+    /// <summary>A sign that still points where the cat has been when the level ends stayed up too long.</summary>
+    private void EndLevel()
+    {
+        if (_isRunning)
+        {
+            _isRunning = false;
+            _goneOnSince.Keys.Where(sign => sign.IsShown).ToList().ForEach(StaysUp);
+        }
+    }
+
+    private void StaysUp(InWorldUI_Item sign) => _problems.Add($"'{sign.Owner.Name}' stays up after the cat has been there");
+
+    private void LookForDangers(InWorldUI_Item sign, List<Rect> covers, Camera camera)
+    {
+        IEnumerable<Component> dangers = Scenes.FindAll<Police>().Where(guard => !guard.IsDead)
+            .Concat<Component>(Scenes.FindAll<AutomaticGun>());
+        foreach (Component danger in dangers.Where(danger => Hides(covers, PictureOf(danger.Owner, camera))))
+        {
+            _problems.Add($"'{sign.Owner.Name}' hides {danger.Owner.Name}");
+        }
+    }
+
+    private void LookForTheCat(InWorldUI_Item sign, List<Rect> covers, Camera camera)
+    {
+        if (!Hides(covers, PictureOf(Player.Instance.Owner, camera)))
+        {
+            _catCoveredSince.Remove(sign);
+            return;
+        }
+
+        _catCoveredSince.TryAdd(sign, Time.Elapsed);
+        if (Time.Elapsed - _catCoveredSince[sign] > LongestCatCover)
+        {
+            _problems.Add($"'{sign.Owner.Name}' hides the cat");
+        }
+    }
+
+    private static bool Hides(List<Rect> covers, Rect picture)
+    {
+        float area = picture.Width * picture.Height;
+        return area > 0 && covers.Select(picture.Intersect).Any(part => !part.IsEmpty && part.Width * part.Height >= HiddenShare * area);
+    }
+
+    /// <summary>Where the shapes that it is drawn with lie on the screen.</summary>
+    private static Rect PictureOf(SceneObject thing, Camera camera)
+    {
+        List<Vector2> points =
+        [
+            .. from shape in thing.GetAllInChildren<Primitive>()
+               where shape.IsActiveAndEnabled
+               from face in UnitFaces
+               select camera.WorldToScreen(shape.Transform.ToWorldPoint(face * shape.Size)),
+        ];
+        return points.Count == 0
+            ? default
+            : Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+}
