@@ -26,6 +26,15 @@ public struct Countdown(float seconds)
         return HasRunOut;
     }
 
+    /// <summary>
+    /// The same test for a timer that its owner keeps as a number of seconds left. Keep it in double precision, as this type
+    /// does: in single precision two seconds of frames already add up to an error past the tolerance.
+    /// </summary>
+    public static bool IsOver(double secondsLeft) => secondsLeft <= Time.Tolerance;
+
+    /// <summary>The same test for a number, kept in double precision, that adds up the frames' seconds towards a duration.</summary>
+    public static bool HasPassed(double elapsed, double duration) => IsOver(duration - elapsed);
+
     /// <summary>Winds it on for a repeating timer, keeping what the last round overran, so that the rounds do not drift.</summary>
     public void Add(float seconds) => _left += seconds;
 }

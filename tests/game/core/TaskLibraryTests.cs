@@ -78,6 +78,28 @@ public class TaskLibraryTests
         Assert.Throws<ArgumentException>(() => new Lerp(0, null));
     }
 
+    // Each of these once took a frame more: a second of frames at these rates adds up to a little less than a second.
+    [Theory]
+    [InlineData(1, 60, 60)]
+    [InlineData(1, 144, 144)]
+    [InlineData(1.6f, 120, 192)]
+    [InlineData(3, 30, 90)]
+    public void ALerpTakesNoFrameMoreThanItsTimeWhateverTheFramesAddUpTo(float seconds, int framesPerSecond, int frames)
+    {
+        using var run = new TestRun();
+        List<float> values = [];
+        IEnumerator Slide()
+        {
+            yield return new Lerp(seconds, values.Add);
+        }
+
+        new Task(SceneObject.Create("Host").Add<TaskHost>(), Slide, Task.Ignore).Run();
+        run.Frames(frames + 5, frameSeconds: 1.0 / framesPerSecond);
+
+        Assert.Equal(frames, values.Count);
+        Assert.Equal(1, values[^1]);
+    }
+
     private static IEnumerator TwoSteps(List<string> steps)
     {
         steps.Add("begin");

@@ -199,10 +199,10 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
             MusicSources[0].IsPlaying ? (MusicSources[0], MusicSources[1]) : (MusicSources[1], MusicSources[0]);
         float duration = crossFadeDuration ?? music.CrossFadeDuration;
         Play(next, music, music.Pitch);
-        for (float elapsed = 0; elapsed < duration;)
+        for (double elapsed = 0; !Countdown.HasPassed(elapsed, duration);)
         {
             elapsed += Time.Delta;
-            float progress = Maths.Clamp01(elapsed / duration);
+            float progress = Countdown.HasPassed(elapsed, duration) ? 1 : (float)(elapsed / duration);
             active.Volume = 1 - progress;
             next.Volume = progress * music.Volume;
             yield return null;

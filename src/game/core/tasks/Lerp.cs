@@ -5,7 +5,7 @@ public sealed class Lerp(float duration, float from, float to, bool useUnscaledT
 {
     private readonly float duration = duration > 0 ? duration : throw new ArgumentException("Duration must be bigger than zero.");
 
-    private float timer;
+    private double timer;
 
     public Lerp(float duration, Action<float>? action) : this(duration, 0, 1, action) { }
 
@@ -14,8 +14,8 @@ public sealed class Lerp(float duration, float from, float to, bool useUnscaledT
     protected override bool KeepRunning()
     {
         timer += useUnscaledTime ? Time.RealDelta : Time.Delta;
-        bool isUnderWay = timer < duration;
-        action?.Invoke(isUnderWay ? from + (timer / duration * (to - from)) : to);
+        bool isUnderWay = !Countdown.HasPassed(timer, duration);
+        action?.Invoke(isUnderWay ? from + ((float)(timer / duration) * (to - from)) : to);
         return isUnderWay;
     }
 }

@@ -122,9 +122,9 @@ public abstract class ACellView : Component, ICellView
 
     private IEnumerator Scale(float from, float to)
     {
-        for (float elapsed = 0; elapsed < scaleTime; elapsed += Time.Delta)
+        for (double elapsed = 0; !Countdown.HasPassed(elapsed, scaleTime); elapsed += Time.Delta)
         {
-            Transform.LocalScale = new Vector3(float.Lerp(from, to, elapsed / scaleTime));
+            Transform.LocalScale = new Vector3(float.Lerp(from, to, (float)(elapsed / scaleTime)));
             yield return null;
         }
 

@@ -25,7 +25,7 @@ public sealed class CL_UIGroup_LevelRevive : UIGroup
     [Authored] private Image _imgCat = null!;
     [Authored] private UIControl _uiCtrl_ImgCage = null!;
 
-    private float _reviveCounter;
+    private double _reviveCounter;
     private int _shownSeconds;
     private bool _isCounting = true;
 
@@ -82,18 +82,18 @@ public sealed class CL_UIGroup_LevelRevive : UIGroup
         }
 
         SetCounter(_reviveCounter - Time.Delta);
-        noThanksButtonParent.SetActive(_reviveCounter <= MaxReviveTimeInSeconds - NoThanksButtonDelay);
-        if (_reviveCounter <= 0)
+        noThanksButtonParent.SetActive(Countdown.HasPassed(MaxReviveTimeInSeconds - _reviveCounter, NoThanksButtonDelay));
+        if (Countdown.IsOver(_reviveCounter))
         {
             GiveUp();
         }
     }
 
-    private void SetCounter(float seconds)
+    private void SetCounter(double seconds)
     {
         _reviveCounter = Math.Max(seconds, 0);
-        _reviveCounterFillImage.FillAmount = _reviveCounter / MaxReviveTimeInSeconds;
-        int wholeSeconds = (int)MathF.Ceiling(_reviveCounter);
+        _reviveCounterFillImage.FillAmount = (float)(_reviveCounter / MaxReviveTimeInSeconds);
+        int wholeSeconds = (int)Math.Ceiling(_reviveCounter);
         if (wholeSeconds != _shownSeconds)
         {
             _shownSeconds = wholeSeconds;

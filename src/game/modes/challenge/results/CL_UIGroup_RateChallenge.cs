@@ -13,7 +13,7 @@ public sealed class CL_UIGroup_RateChallenge : UIGroup
     [Authored] private Button notNowButton = null!;
     [Authored] private SceneObject notNowParent = null!;
 
-    private float _timer;
+    private double _timer;
     private bool _isCounting;
     private int _zoneIndex;
 
@@ -41,7 +41,7 @@ public sealed class CL_UIGroup_RateChallenge : UIGroup
         if (_isCounting)
         {
             _timer += Time.Delta;
-            _isCounting = _timer < NotNowDelay;
+            _isCounting = !Countdown.HasPassed(_timer, NotNowDelay);
             notNowParent.SetActive(!_isCounting);
         }
     }

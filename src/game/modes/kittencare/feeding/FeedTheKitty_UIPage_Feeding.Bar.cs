@@ -30,10 +30,10 @@ public sealed partial class FeedTheKitty_UIPage_Feeding
     private IEnumerator FillBar(float from, float to, float fillTime, float initialWait)
     {
         yield return Wait.Seconds(initialWait);
-        for (float elapsed = 0; elapsed < fillTime;)
+        for (double elapsed = 0; !Countdown.HasPassed(elapsed, fillTime);)
         {
             elapsed += Time.Delta;
-            feedingBar.SetProgress(float.Lerp(from, to, MathF.Min(1, elapsed / fillTime)), instant: true);
+            feedingBar.SetProgress(float.Lerp(from, to, Countdown.HasPassed(elapsed, fillTime) ? 1 : (float)(elapsed / fillTime)), instant: true);
             yield return null;
         }
 

@@ -28,7 +28,7 @@ public sealed partial class FeedTheKitty_UIPage_Feeding
     [Authored] private float _kittyEatingDuration = 2;
 
     private bool _isKittyInEatingProgress;
-    private float _flyingEmojiTimer;
+    private double _flyingEmojiTimer;
     private float _finalHappinessAfterEating;
     private RoutineHandle? _emojiRoutine;
 
@@ -148,7 +148,7 @@ public sealed partial class FeedTheKitty_UIPage_Feeding
         while (true)
         {
             _flyingEmojiTimer -= Time.Delta;
-            if (_flyingEmojiTimer <= 0)
+            if (Countdown.IsOver(_flyingEmojiTimer))
             {
                 _flyingEmojiTimer = _flyingEmojiCreationMaxTime;
                 CreateFlyingEmoji();

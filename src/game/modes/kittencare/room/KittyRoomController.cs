@@ -27,7 +27,7 @@ public sealed class KittyRoomController : SingletonBehaviour<KittyRoomController
     [Authored] private AudioSource purrSound = null!;
 
     private EFeedTheCat_AvatarState _currentKittyState;
-    private float _pettingTime;
+    private double _pettingTime;
     private bool _isPanelActive;
     private bool _isPettingTheKitty;
     private bool _isPettingTresholdReached;
@@ -200,7 +200,7 @@ public sealed class KittyRoomController : SingletonBehaviour<KittyRoomController
     private IEnumerator Pet()
     {
         StartPetting();
-        while (_pettingTime < PettingThreshold)
+        while (!Countdown.HasPassed(_pettingTime, PettingThreshold))
         {
             _pettingTime += Time.Delta;
             if (_pettingTime > PurringSoundInitialDelay && !_isPurring)
@@ -208,7 +208,7 @@ public sealed class KittyRoomController : SingletonBehaviour<KittyRoomController
                 StartPurringSound();
             }
 
-            float fill = _pettingTime / PettingThreshold;
+            float fill = (float)(_pettingTime / PettingThreshold);
             FeedTheKittyEvents.OnUpdatePettingHeartFill?.Invoke(fill);
             if (fill > CompletingHeartFill)
             {
