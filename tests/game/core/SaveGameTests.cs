@@ -189,7 +189,7 @@ public class SaveGameTests
 
         SaveGameSystem.ResetData();
         Assert.Same(popups, provider.GetSaveData<OfferPopupSaveData>());
-        Assert.False(File.Exists(SavePath("data.bin")));
+        Assert.Empty(Directory.GetFiles(SavePath("")));
         Assert.Equal("SaveFileData does not contain String", Assert.ThrowsAny<Exception>(provider.GetSaveData<string>).Message);
         Assert.Equal(1, loads);
     });

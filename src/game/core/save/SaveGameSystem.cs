@@ -111,11 +111,14 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         return FailCountsReaching(levelIndex)?[levelIndex] ?? 0;
     }
 
-    /// <summary>Deletes the save files; the record in memory stays as it is.</summary>
+    /// <summary>Deletes the save files and their copies; the record in memory stays as it is.</summary>
     public static void ResetData()
     {
-        Persistent.RemoveFile(JsonPath);
-        Persistent.RemoveFile(BinPath);
+        foreach (string path in (string[])[JsonPath, BinPath])
+        {
+            Persistent.RemoveFile(path);
+            Persistent.RemoveFile(path + StoredFile.CopySuffix);
+        }
     }
 
     public static void LogState(string prefix) =>
