@@ -73,6 +73,7 @@ public static class StoredFile
         if (copy.Value != null)
         {
             Tell(StoredFileNews.FromCopy, path, $"{damaged}; its last good copy is used.");
+
             // Only once the damaged file is out of the way: it must never be overwritten.
             if (!File.Exists(path))
             {
