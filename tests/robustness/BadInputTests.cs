@@ -30,10 +30,11 @@ public sealed class BadInputTests
     });
 
     [Theory]
-    [InlineData("truncated")]
-    [InlineData("flipped")]
-    [InlineData("mistyped")]
-    public void EachDamagedFileIsNamedAndKept(string damage)
+    [InlineData("truncated", false)]
+    [InlineData("flipped", false)]
+    [InlineData("mistyped", false)]
+    [InlineData("truncated", true)]
+    public void EachDamagedFileIsNamedKeptAndMendedAndThePlayerIsTold(string damage, bool isCopyDamaged)
     {
         using var folder = new TempFolder();
         string options = $"--data-dir \"{folder.Path}\"";
@@ -44,14 +45,46 @@ public sealed class BadInputTests
             Path.Combine(folder.Path, "settings.json"),
             .. Directory.GetFiles(Path.Combine(folder.Path, "services"), "*-state.json"),
         ];
-        Dictionary<string, byte[]> damaged = files.ToDictionary(file => file, file => Damage(File.ReadAllBytes(file), damage));
-        Array.ForEach(files, file => File.WriteAllBytes(file, damaged[file]));
+        string[] damagedFiles = [.. files, .. isCopyDamaged ? files.Select(file => file + StoredFile.CopySuffix) : []];
+        Dictionary<string, byte[]> damaged = damagedFiles.ToDictionary(file => file, file => Damage(File.ReadAllBytes(file), damage));
+        Array.ForEach(damagedFiles, file => File.WriteAllBytes(file, damaged[file]));
+        string notice = isCopyDamaged ? "Some progress could not be restored" : "Your progress was restored";
 
-        Sandbox.Run(() => Play(options));
+        string terminal = Sandbox.Run(() => Play(options, notice));
 
         string log = File.ReadAllText(Path.Combine(folder.Path, "game.log"));
+        string outcome = isCopyDamaged ? "so defaults are used" : "its last good copy is used";
         Assert.All(files, file => Assert.Contains($"{Path.GetFileName(file)} is damaged", log));
-        Assert.All(files, file => Assert.Equal(damaged[file], File.ReadAllBytes(file + ".damaged")));
+        Assert.All(files, file => Assert.Contains($"{Path.GetFileName(file)} is damaged", terminal));
+        Assert.Equal(files.Length, log.Split('\n').Count(line => line.Contains(outcome)));
+        Assert.All(damagedFiles, file => Assert.Equal(damaged[file], File.ReadAllBytes(file + StoredFile.DamagedSuffix)));
+    }
+
+    [Fact]
+    public void TwoWonLevelsOutliveTheirFilesCutInHalf()
+    {
+        using var folder = new TempFolder();
+        string options = $"--data-dir \"{folder.Path}\"";
+        string[] files = [Path.Combine(folder.Path, "settings.json"), Path.Combine(folder.Path, "Persistent", "data.bin")];
+        Sandbox.Run(() =>
+        {
+            using var game = PlaySession.Start(options);
+            game.Play($"{PlayALevel}\nsolve\nonward");
+        });
+        string saved = Persistent.DataToJson(Persistent.LoadBinFile(files[1])!);
+        foreach (string file in files)
+        {
+            byte[] whole = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
+        }
+
+        Sandbox.Run(() =>
+        {
+            using var game = PlaySession.Start(options);
+            Assert.Equal(saved, Persistent.DataToJson(SaveGameSystem.Data));
+            game.Play("until Your progress was restored\nuntil Level 3");
+            Assert.Equal(2, StoredSettings.GetInt("LastLevelIndex"));
+        });
     }
 
     [Theory]
@@ -95,10 +128,10 @@ public sealed class BadInputTests
         game.Play($"restart\n{PlayALevel}");
     });
 
-    private static void Play(string options)
+    private static void Play(string options, string? notice = null)
     {
         using var game = PlaySession.Start(options);
-        game.Play(PlayALevel);
+        game.Play(notice == null ? PlayALevel : $"until {notice}\n{PlayALevel}");
     }
 
     private static byte[] Damage(byte[] bytes, string damage) => damage switch

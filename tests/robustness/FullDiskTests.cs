@@ -31,6 +31,25 @@ public sealed class FullDiskTests
     });
 
     [Fact]
+    public void AFolderThatCannotBeWrittenToIsToldWithinSecondsAndSoIsItsReturn() => Sandbox.Run(() =>
+    {
+        using var folder = new TempFolder();
+
+        // A file where a folder belongs: nothing below it can be written until it goes.
+        string blocked = folder.Write("blocked", "");
+        string data = Path.Combine(blocked, "data");
+        using var game = PlaySession.Start($"--data-dir \"{data}\"");
+
+        game.Until("Your progress is not being saved", seconds: 5);
+        game.Play("onward\nsolve\nonward");
+        File.Delete(blocked);
+        game.Until("Your progress is being saved again", seconds: 5);
+
+        Assert.Contains("\"LastLevelIndex\": 1", File.ReadAllText(Path.Combine(data, "settings.json")));
+        Assert.True(File.Exists(Path.Combine(data, "Persistent", "data.bin")));
+    });
+
+    [Fact]
     public void WithoutRoomForTheLogErrorsGoToTheConsole()
     {
         using var folder = new TempFolder();

@@ -20,6 +20,9 @@ public sealed class KillTests(ITestOutputHelper output)
     private const string PaidMark = StoreMark + "approved";
     private const string PayStep = "tap ConfirmPurchase";
 
+    // About as long as a write of the largest file and of its copy takes.
+    private const double WriteMilliseconds = 3;
+
     private static readonly Dictionary<string, (string Day, string Steps)> Stories = new()
     {
         ["bundles"] = ("2026-06-01", """
@@ -48,23 +51,24 @@ public sealed class KillTests(ITestOutputHelper output)
     public void TheNextStartHasTheLatestProgressAndEachPurchaseOnce(string story)
     {
         using var undisturbed = new TempFolder();
-        List<string> whole = PlayUntilKilled(story, undisturbed.Path, lineCount: int.MaxValue, TimeSpan.Zero);
+        (List<string> whole, int writes) = PlayUntilKilled(story, undisturbed.Path, new Kill(int.MaxValue, 0, TimeSpan.Zero));
         List<string> progress = Marked(whole, ProgressMark);
         List<string> holdings = Marked(whole, HoldingsMark);
         int[] payments = [.. whole.Index().Where(line => line.Item == PaidMark).Select(line => line.Index)];
         Assert.Equal(payments.Length + 1, holdings.Distinct().Count());
 
         var random = new Random(1);
+        int cutShort = 0;
         for (int kill = 0; kill < KillCount; kill++)
         {
-            // Every other kill falls into the few milliseconds in which a payment is delivered.
-            (int line, int milliseconds) = kill % 2 == 0 ? (payments[random.Next(payments.Length)], 20) : (random.Next(whole.Count), 100);
+            Kill moment = Choose(kill, random, whole.Count, payments, writes);
             using var folder = new TempFolder();
-            var delay = TimeSpan.FromMilliseconds(random.NextDouble() * milliseconds);
-            List<string> told = PlayUntilKilled(story, folder.Path, line + 1, delay);
+            List<string> told = PlayUntilKilled(story, folder.Path, moment).Lines;
             int orders = CountOrders(folder.Path);
+            bool isWriteCutShort = Directory.GetFiles(folder.Path, "*.tmp", SearchOption.AllDirectories).Length > 0;
+            cutShort += isWriteCutShort ? 1 : 0;
             List<string> found = StartAgain(story, folder.Path);
-            output.WriteLine($"kill {kill} after line {told.Count} of {whole.Count}, with {orders} orders");
+            output.WriteLine($"kill {kill} after line {told.Count} of {whole.Count}, with {orders} orders{(isWriteCutShort ? ", inside a write" : "")}");
 
             // The frame that was cut short may have written one of the two files, both or none.
             int last = Math.Max(Marked(told, ProgressMark).Count - 1, 0);
@@ -73,7 +77,25 @@ public sealed class KillTests(ITestOutputHelper output)
             Assert.Equal(holdings[orders], Marked(found, HoldingsMark).Single());
             Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*", SearchOption.AllDirectories));
         }
+
+        output.WriteLine($"{cutShort} of {KillCount} kills cut a write short; the story makes {writes} writes");
     }
+
+    /// <summary>
+    /// Kills in turn: in the few milliseconds in which a payment is delivered, inside a write (of a file or of its copy), and at
+    /// any moment.
+    /// </summary>
+    private static Kill Choose(int kill, Random random, int lineCount, int[] payments, int writes) => (kill % 3) switch
+    {
+        0 => new Kill(payments[random.Next(payments.Length)] + 1, 0, Milliseconds(random, 20)),
+        1 => new Kill(int.MaxValue, random.Next(writes) + 1, Milliseconds(random, WriteMilliseconds)),
+        _ => new Kill(random.Next(lineCount) + 1, 0, Milliseconds(random, 100)),
+    };
+
+    private static TimeSpan Milliseconds(Random random, double most) => TimeSpan.FromMilliseconds(random.NextDouble() * most);
+
+    /// <summary>The kill comes after the line, or after the write has begun, and then after the delay.</summary>
+    private readonly record struct Kill(int Line, int Write, TimeSpan Delay);
 
     private static List<string> Marked(List<string> lines, string mark) =>
         [.. lines.Where(line => line.StartsWith(mark, StringComparison.Ordinal)).Select(line => line[mark.Length..])];
@@ -84,30 +106,58 @@ public sealed class KillTests(ITestOutputHelper output)
         return File.Exists(path) ? ServiceConfig.Parse(File.ReadAllText(path))["Orders"]!.Count() : 0;
     }
 
-    private static List<string> PlayUntilKilled(string story, string folder, int lineCount, TimeSpan delay)
+    /// <summary>Plays the story until the kill: after a line of its output, or after the start of a write, counted from 1.</summary>
+    private static (List<string> Lines, int Writes) PlayUntilKilled(string story, string folder, Kill kill)
     {
         File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "LastLevelIndex": 17 }""");
-        using Process process = Sandbox.Start(() => Tell(story, folder));
+
+        // Each write begins with its temporary file.
+        using var writeWatch = new FileSystemWatcher(folder, "*.tmp") { IncludeSubdirectories = true };
+        using Process process = StartTelling(story, folder);
+        int writes = 0;
+        bool isKilled = false;
+        writeWatch.Created += (_, _) =>
+        {
+            if (Interlocked.Increment(ref writes) == kill.Write)
+            {
+                isKilled = KillAfter(process, kill.Delay);
+            }
+        };
+        writeWatch.EnableRaisingEvents = true;
         List<string> lines = [];
-        while (lines.Count < lineCount && process.StandardOutput.ReadLine() is { } line)
+        while (lines.Count < kill.Line && process.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
         }
 
-        if (lines.Count == lineCount)
-        {
-            long start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start) < delay)
-            {
-                Thread.Yield();
-            }
+        isKilled |= lines.Count == kill.Line && KillAfter(process, kill.Delay);
+        process.WaitForExit();
+        writeWatch.EnableRaisingEvents = false;
+        Assert.True(isKilled || process.ExitCode == 0, process.StandardError.ReadToEnd());
+        return ([.. lines, .. process.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]], writes);
+    }
 
-            process.Kill();
+    /// <summary>Apart, so that the sandbox copies only the story and the folder of the closure.</summary>
+    private static Process StartTelling(string story, string folder) => Sandbox.Start(() => Tell(story, folder));
+
+    private static bool KillAfter(Process process, TimeSpan delay)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < delay)
+        {
+            Thread.Yield();
         }
 
-        process.WaitForExit();
-        Assert.True(lines.Count == lineCount || process.ExitCode == 0, process.StandardError.ReadToEnd());
-        return [.. lines, .. process.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]];
+        try
+        {
+            process.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended by itself.
+        }
+
+        return true;
     }
 
     private static void Tell(string story, string folder)

@@ -27,6 +27,16 @@ public static class DebugLog
 
     public static void Error(string message, EngineObject? context = null) => Write(LogKind.Error, message, context);
 
+    /// <summary>An error that the person at the terminal must see as well, such as a file of the player's that is at risk.</summary>
+    public static void Alert(string message)
+    {
+        Error(message);
+        if (!_isFileLost)
+        {
+            Console.Error.WriteLine(message);
+        }
+    }
+
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         // A content mistake says where it is, also when reflection has wrapped it; a stack trace would only bury that.

@@ -13,17 +13,21 @@ public static class Files
 
     public static bool TryReplace(string path, string text) => TryReplace(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Replaces the file in one step. A failure is logged and leaves the old file whole.</summary>
+    /// <summary>
+    /// Replaces the file in one step, with bytes that were read back whole from the disk first. A failure is logged and leaves
+    /// the old file whole.
+    /// </summary>
     public static bool TryReplace(string path, ReadOnlySpan<byte> bytes)
     {
         string temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
+                ReadBack(stream, bytes);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -34,7 +38,7 @@ public static class Files
         {
             if (NoteRefusal(path, isRefused: true))
             {
-                DebugLog.Error($"Could not write {path}: {exception.Message}");
+                DebugLog.Alert($"Could not write {path}: {exception.Message}");
             }
 
             return false;
@@ -50,32 +54,24 @@ public static class Files
         }
     }
 
+    /// <summary>A disk that takes the bytes and gives back others is as bad as one that refuses them.</summary>
+    private static void ReadBack(FileStream stream, ReadOnlySpan<byte> written)
+    {
+        var read = new byte[written.Length];
+        stream.Position = 0;
+        stream.ReadExactly(read);
+        if (stream.Length != written.Length || !written.SequenceEqual(read))
+        {
+            throw new IOException("the disk gave back other bytes than were written");
+        }
+    }
+
     /// <summary>Whether the file's state changes, from written to refused or back.</summary>
     private static bool NoteRefusal(string path, bool isRefused)
     {
         lock (Refused)
         {
             return isRefused ? Refused.Add(path) : Refused.Remove(path);
-        }
-    }
-
-    /// <summary>Renames a damaged file, so that it is not overwritten and can be examined, and logs why.</summary>
-    public static void SetAside(string path, string reason)
-    {
-        string kept = path + ".damaged";
-        for (int number = 2; File.Exists(kept); number++)
-        {
-            kept = $"{path}.damaged{number}";
-        }
-
-        try
-        {
-            File.Move(path, kept);
-            DebugLog.Error($"{Path.GetFileName(path)} is damaged ({reason}). It was kept as {Path.GetFileName(kept)}; defaults are used.");
-        }
-        catch (Exception exception) when (IsFileProblem(exception))
-        {
-            DebugLog.Error($"{Path.GetFileName(path)} is damaged ({reason}) and could not be set aside: {exception.Message}");
         }
     }
 }

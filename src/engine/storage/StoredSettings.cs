@@ -41,18 +41,12 @@ public static class StoredSettings
     private sealed class Store : EngineSystem
     {
         private readonly string _path = Path.Combine(Application.DataFolder, "settings.json");
-        private bool _isFileBehind;
 
         public Store() : base(FramePhase.Storage)
         {
-            try
+            foreach ((string key, object value) in StoredFile.Read(_path, Parse) ?? [])
             {
-                Read();
-            }
-            catch (Exception exception) when (IsDamage(exception) || Files.IsFileProblem(exception))
-            {
-                Values.Clear();
-                Files.SetAside(_path, exception.Message);
+                Values[key] = value;
             }
         }
 
@@ -68,7 +62,7 @@ public static class StoredSettings
 
         public void Flush()
         {
-            IsChanged |= _isFileBehind;
+            IsChanged |= StoredFile.IsBehind(_path);
             Update();
         }
 
@@ -77,27 +71,34 @@ public static class StoredSettings
             if (IsChanged)
             {
                 IsChanged = false;
-                _isFileBehind = !Files.TryReplace(_path, Serialize());
+                StoredFile.Write(_path, Serialize());
             }
         }
 
         protected internal override void Shutdown() => Flush();
 
-        private void Read()
+        private static Dictionary<string, object> Parse(byte[] bytes)
         {
-            if (!File.Exists(_path))
+            try
             {
-                return;
-            }
+                // A stream, so that the byte order mark of a file that an editor saved is passed over.
+                using var document = JsonDocument.Parse(new MemoryStream(bytes));
+                Dictionary<string, object> values = [];
+                foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+                {
+                    values[entry.Name] = ReadValue(entry);
+                }
 
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
-            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+                return values;
+            }
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
             {
-                Values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : ReadNumber(entry);
+                throw new InvalidDataException(exception.Message, exception);
             }
         }
 
-        private static bool IsDamage(Exception exception) => exception is JsonException or InvalidOperationException or FormatException;
+        private static object ReadValue(JsonProperty entry) =>
+            entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : ReadNumber(entry);
 
         private static double ReadNumber(JsonProperty entry)
         {

@@ -92,19 +92,21 @@ public abstract class StandIn(string service)
         return completion.Task;
     }
 
-    /// <summary>What the service remembers from earlier runs. A damaged file is set aside.</summary>
-    protected T LoadState<T>() where T : class, new()
+    /// <summary>What the service remembers from earlier runs. A damaged file is set aside, and its last good copy is used.</summary>
+    protected T LoadState<T>() where T : class, new() => StoredFile.Read(StatePath, ReadState<T>) ?? new T();
+
+    protected void SaveState(object state) => StoredFile.Write(StatePath, JsonConvert.SerializeObject(state, Formatting.Indented));
+
+    private static T? ReadState<T>(byte[] bytes) where T : class
     {
         try
         {
-            return File.Exists(StatePath) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(StatePath), StateRules) ?? new T() : new T();
+            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            return JsonConvert.DeserializeObject<T>(reader.ReadToEnd(), StateRules);
         }
-        catch (Exception exception) when (exception is JsonException || Files.IsFileProblem(exception))
+        catch (JsonException exception)
         {
-            Files.SetAside(StatePath, exception.Message);
-            return new T();
+            throw new InvalidDataException(exception.Message, exception);
         }
     }
-
-    protected void SaveState(object state) => Files.TryReplace(StatePath, JsonConvert.SerializeObject(state, Formatting.Indented));
 }

@@ -25,7 +25,7 @@ public class SaveGameTests
         Assert.Contains("""[0],"SelectedSkinId":"","SelectedTrailId":"",""", json);
         Assert.Contains($"\"lastOffer\":{new DateTime(2026, 5, 31, 12, 0, 0).ToFileTimeUtc()},", json);
         Assert.EndsWith("""ShowIndex":-1},"isOfferPopupSaveDataMigrated":false,"NoAdsUnlocked":false,"Coins":0}""", json);
-        Assert.Equal([SavePath("data.json")], Directory.GetFiles(SavePath("")));
+        Assert.Equal([SavePath("data.json"), SavePath("data.json.backup")], Directory.GetFiles(SavePath("")).Order());
 
         // Every field in declaration order, as the first release wrote them: a player's file must keep reading the same way.
         string expected = JToken.Parse(File.ReadAllText(Repository.PathOf("tests/game/core/first-save.json"))).ToString(Formatting.None);
@@ -117,6 +117,27 @@ public class SaveGameTests
         }
     });
 
+    [Theory]
+    [InlineData(false, "data.bin")]
+    [InlineData(true, "data.json")]
+    public void ADamagedFileIsMendedFromItsLastGoodCopy(bool isDebugBuild, string file) => Sandbox.Run(() =>
+    {
+        using TestRun run = Start(isDebugBuild);
+        SaveGameSystem.Data.Coins = 4;
+        SaveGameSystem.Save();
+        SaveGameSystem.Data.Coins = 5;
+        SaveGameSystem.Save();
+        byte[] whole = File.ReadAllBytes(SavePath(file));
+        File.WriteAllBytes(SavePath(file), whole[..(whole.Length / 2)]);
+
+        SaveGameSystem.Load();
+
+        Assert.Equal(5, SaveGameSystem.Data.Coins);
+        Assert.True(run.HasLogged($"{file} is damaged"));
+        Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(SavePath(file + ".damaged")));
+        Assert.Equal(whole, File.ReadAllBytes(SavePath(file)));
+    });
+
     [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheOldFileWhole() => Sandbox.Run(() =>
     {
@@ -168,7 +189,7 @@ public class SaveGameTests
 
         SaveGameSystem.ResetData();
         Assert.Same(popups, provider.GetSaveData<OfferPopupSaveData>());
-        Assert.False(File.Exists(SavePath("data.bin")));
+        Assert.Empty(Directory.GetFiles(SavePath("")));
         Assert.Equal("SaveFileData does not contain String", Assert.ThrowsAny<Exception>(provider.GetSaveData<string>).Message);
         Assert.Equal(1, loads);
     });

@@ -1,22 +1,38 @@
+using System.Text;
+
 namespace Quenmoor.Persistence;
 
-/// <summary>Reads and writes save files. A write replaces the file in one step; one that fails is logged and gives false.</summary>
+/// <summary>
+/// Reads and writes save files. A write replaces the file in one step and keeps it once more as its last good copy; one that
+/// fails is logged and gives false.
+/// </summary>
 public static class Persistent
 {
-    public static string JsonFileToJson(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
+    public static string JsonFileToJson(string path) => File.Exists(path) ? BytesToJson(File.ReadAllBytes(path), isStream: false)! : "";
 
     /// <summary>"" for a missing or empty file; none when the stream holds something other than a string.</summary>
-    public static string? BinFileToJson(string path) =>
-        File.Exists(path) && File.ReadAllBytes(path) is { Length: > 0 } bytes ? StringStream.Read(bytes) : "";
+    public static string? BinFileToJson(string path) => File.Exists(path) ? BytesToJson(File.ReadAllBytes(path), isStream: true) : "";
+
+    /// <summary>The text of a save file's bytes: an MS-NRBF stream, or else JSON text.</summary>
+    public static string? BytesToJson(byte[] bytes, bool isStream)
+    {
+        if (!isStream)
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+
+        return bytes.Length > 0 ? StringStream.Read(bytes) : "";
+    }
 
     public static SaveFileData? JsonToData(string? json) =>
         string.IsNullOrEmpty(json) ? null : SaveJsonFormat.Read(json) ?? new SaveFileData();
 
     public static string DataToJson(SaveFileData data) => SaveJsonFormat.Write(data);
 
-    public static bool JsonToJsonFile(string json, string path) => Files.TryReplace(path, json);
+    public static bool JsonToJsonFile(string json, string path) => StoredFile.Write(path, json);
 
-    public static bool JsonToBinFile(string json, string path) => Files.TryReplace(path, StringStream.Write(json));
+    public static bool JsonToBinFile(string json, string path) => StoredFile.Write(path, StringStream.Write(json));
 
     public static bool SaveJson(SaveFileData data, string path) => JsonToJsonFile(DataToJson(data), path);
 

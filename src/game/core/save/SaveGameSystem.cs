@@ -19,7 +19,6 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
 
     private SaveFileData? data;
     private bool _isInitialized;
-    private bool _isFileBehind;
 
     /// <summary>Raised once, by <see cref="Init"/>; a later subscriber reads <see cref="IsLoaded"/>.</summary>
     public static event SaveGameDelegate? OnLoaded;
@@ -35,6 +34,12 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
 
     private static string BinPath => Path.Combine(Application.DataFolder, FolderName, BinFileName);
 
+    /// <summary>This build's file: the text in a development build, the stream in a release build.</summary>
+    private static string FilePath => Application.IsDebugBuild ? JsonPath : BinPath;
+
+    /// <summary>The last write was refused, so the file holds less than the record.</summary>
+    private static bool IsFileBehind => StoredFile.IsBehind(FilePath);
+
     public static void Save()
     {
         if (_writeHolds > 0 || LoadedData is not { } record)
@@ -42,8 +47,14 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
             return;
         }
 
-        bool isWritten = Application.IsDebugBuild ? Persistent.SaveJson(record, JsonPath) : Persistent.SaveBin(record, BinPath);
-        Instance._isFileBehind = !isWritten;
+        if (Application.IsDebugBuild)
+        {
+            Persistent.SaveJson(record, JsonPath);
+        }
+        else
+        {
+            Persistent.SaveBin(record, BinPath);
+        }
     }
 
     /// <summary>Makes changes that reach the file together or not at all: one write at the end stands for all that they ask for.</summary>
@@ -70,7 +81,7 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     /// </summary>
     public static void Load()
     {
-        if (_writeHolds == 0 && LoadedData != null && !Instance._isFileBehind)
+        if (_writeHolds == 0 && LoadedData != null && !IsFileBehind)
         {
             Instance.LoadRecord();
         }
@@ -100,11 +111,14 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         return FailCountsReaching(levelIndex)?[levelIndex] ?? 0;
     }
 
-    /// <summary>Deletes the save files; the record in memory stays as it is.</summary>
+    /// <summary>Deletes the save files and their copies; the record in memory stays as it is.</summary>
     public static void ResetData()
     {
-        Persistent.RemoveFile(JsonPath);
-        Persistent.RemoveFile(BinPath);
+        foreach (string path in (string[])[JsonPath, BinPath])
+        {
+            Persistent.RemoveFile(path);
+            Persistent.RemoveFile(path + StoredFile.CopySuffix);
+        }
     }
 
     public static void LogState(string prefix) =>
@@ -138,7 +152,7 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     /// <summary>A full disk may have room again by the time that the player leaves.</summary>
     protected override void OnAppPause(bool isPaused)
     {
-        if (isPaused && _isFileBehind)
+        if (isPaused && IsFileBehind)
         {
             Save();
         }
@@ -163,19 +177,19 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         return counts;
     }
 
-    private static SaveFileData? ReadFile()
+    /// <summary>The record in the file; none when there is none, or when the file and its copy are damaged.</summary>
+    private static SaveFileData? ReadFile() => StoredFile.Read(FilePath, ReadRecord);
+
+    private static SaveFileData? ReadRecord(byte[] bytes)
     {
-        string path = Application.IsDebugBuild ? JsonPath : BinPath;
         try
         {
-            string? json = Application.IsDebugBuild ? Persistent.JsonFileToJson(path) : Persistent.BinFileToJson(path);
+            string? json = Persistent.BytesToJson(bytes, isStream: !Application.IsDebugBuild);
             return Persistent.JsonToData(json ?? throw new InvalidDataException("the stream holds no text"));
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidDataException or OverflowException || Files.IsFileProblem(exception))
+        catch (Exception exception) when (exception is JsonException or OverflowException)
         {
-            Files.SetAside(path, exception.Message);
-            return null;
+            throw new InvalidDataException(exception.Message, exception);
         }
     }
 

@@ -1,0 +1,218 @@
+using System.Text;
+
+namespace Plumfall.Engine;
+
+/// <summary>What a player is told about the files that keep their progress.</summary>
+public enum StoredFileNews
+{
+    /// <summary>A write was refused, and none was before it: the disk is full or the folder cannot be written to.</summary>
+    NotKept,
+
+    /// <summary>Every refused write has been made since.</summary>
+    KeptAgain,
+
+    /// <summary>A damaged file was replaced by its last good copy.</summary>
+    FromCopy,
+
+    /// <summary>A damaged file had no good copy, so its owner starts from the defaults.</summary>
+    FromDefaults,
+}
+
+public readonly record struct StoredFileNotice(StoredFileNews News, string Path);
+
+/// <summary>
+/// A file that keeps what a player must not lose. A write reaches the disk whole and is read back, then it is written once
+/// more as the last good copy, NAME.backup. A damaged file is set aside as NAME.damaged, never overwritten, and replaced by
+/// that copy, or by its owner's defaults where there is none. A refused write is made again every few seconds.
+/// </summary>
+public static class StoredFile
+{
+    public const string CopySuffix = ".backup";
+    public const string DamagedSuffix = ".damaged";
+
+    private const double RetrySeconds = 2;
+
+    /// <summary>Delivers this run's earlier notices on subscribing, and then each new one.</summary>
+    public static event Action<StoredFileNotice> Noticed
+    {
+        add
+        {
+            Current.Noticed += value;
+            Current.Notices.ForEach(value);
+        }
+
+        remove => Current.Noticed -= value;
+    }
+
+    private static State Current => Runtime.System<State>();
+
+    /// <summary>Whether the last write to the file was refused and has not been made since.</summary>
+    public static bool IsBehind(string path) => Current.Pending.ContainsKey(path);
+
+    /// <summary>
+    /// What the reader makes of the file; none when nothing is stored, or when it is damaged and has no good copy. The reader
+    /// throws an <see cref="InvalidDataException"/> for bytes that it cannot take.
+    /// </summary>
+    public static T? Read<T>(string path, Func<byte[], T?> read) where T : class
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        string copyPath = path + CopySuffix;
+        bool hasCopy = File.Exists(copyPath);
+        Attempt<T> main = TryRead(path, read, isEmptyDamaged: hasCopy);
+        if (main.Damage == null)
+        {
+            return main.Value;
+        }
+
+        string damaged = $"{Path.GetFileName(path)} is damaged ({main.Damage}). It was {SetAside(path)}";
+        Attempt<T> copy = hasCopy ? TryRead(copyPath, read, isEmptyDamaged: true) : default;
+        if (copy.Value != null)
+        {
+            Tell(StoredFileNews.FromCopy, path, $"{damaged}; its last good copy is used.");
+
+            // Only once the damaged file is out of the way: it must never be overwritten.
+            if (!File.Exists(path))
+            {
+                WriteWhole(path, copy.Bytes);
+            }
+
+            return copy.Value;
+        }
+
+        string without = copy.Damage == null
+            ? "there is no good copy"
+            : $"its copy is damaged too ({copy.Damage}) and was {SetAside(copyPath)}";
+        Tell(StoredFileNews.FromDefaults, path, $"{damaged}; {without}, so defaults are used.");
+        return null;
+    }
+
+    public static bool Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces the file and its copy. A refusal is logged, and the write is made again later.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (!WriteWhole(path, bytes))
+        {
+            return false;
+        }
+
+        // The copy is written only once the file is whole, so that a kill or a refusal leaves at least one of the two good.
+        Files.TryReplace(path + CopySuffix, bytes);
+        return true;
+    }
+
+    private static bool WriteWhole(string path, ReadOnlySpan<byte> bytes)
+    {
+        bool isWritten = Files.TryReplace(path, bytes);
+        Current.Note(path, isWritten ? null : bytes.ToArray());
+        return isWritten;
+    }
+
+    private static Attempt<T> TryRead<T>(string path, Func<byte[], T?> read, bool isEmptyDamaged) where T : class
+    {
+        try
+        {
+            byte[] bytes = File.ReadAllBytes(path);
+            return bytes.Length == 0 && isEmptyDamaged ? new(null, bytes, "it is empty") : new(read(bytes), bytes, null);
+        }
+        catch (Exception exception) when (exception is InvalidDataException || Files.IsFileProblem(exception))
+        {
+            return new(null, [], exception.Message);
+        }
+    }
+
+    /// <summary>Renames a damaged file, so that it is not overwritten and can be examined; says how it went.</summary>
+    private static string SetAside(string path)
+    {
+        string kept = path + DamagedSuffix;
+        for (int number = 2; File.Exists(kept); number++)
+        {
+            kept = $"{path}{DamagedSuffix}{number}";
+        }
+
+        try
+        {
+            File.Move(path, kept);
+            return $"kept as {Path.GetFileName(kept)}";
+        }
+        catch (Exception exception) when (Files.IsFileProblem(exception))
+        {
+            return $"left in its place, since it could not be set aside: {exception.Message}";
+        }
+    }
+
+    private static void Tell(StoredFileNews news, string path, string line)
+    {
+        DebugLog.Alert(line);
+        Current.Add(new StoredFileNotice(news, path));
+    }
+
+    private readonly record struct Attempt<T>(T? Value, byte[] Bytes, string? Damage);
+
+    /// <summary>This run's notices and the writes that wait for the disk to take them.</summary>
+    private sealed class State() : EngineSystem(FramePhase.Storage)
+    {
+        private double _nextRetry;
+
+        public Dictionary<string, byte[]> Pending { get; } = [];
+
+        public List<StoredFileNotice> Notices { get; } = [];
+
+        public Action<StoredFileNotice>? Noticed { get; set; }
+
+        public void Add(StoredFileNotice notice)
+        {
+            Notices.Add(notice);
+            Guarded.Run(Noticed, notice);
+        }
+
+        /// <summary>Keeps the bytes of a refused write, or forgets them once a write has been made.</summary>
+        public void Note(string path, byte[]? refused)
+        {
+            if (refused != null)
+            {
+                StartWaiting(path, refused);
+            }
+            else if (Pending.Remove(path) && Pending.Count == 0)
+            {
+                Tell(StoredFileNews.KeptAgain, path, $"{Path.GetFileName(path)} could be written again, so progress is kept again.");
+            }
+        }
+
+        protected internal override void Update()
+        {
+            if (Pending.Count == 0 || Time.RealElapsed < _nextRetry)
+            {
+                return;
+            }
+
+            _nextRetry = Time.RealElapsed + RetrySeconds;
+            WriteAllPending();
+        }
+
+        protected internal override void Shutdown() => WriteAllPending();
+
+        private void StartWaiting(string path, byte[] refused)
+        {
+            bool isFirst = Pending.Count == 0;
+            Pending[path] = refused;
+            if (isFirst)
+            {
+                _nextRetry = Time.RealElapsed + RetrySeconds;
+                Add(new StoredFileNotice(StoredFileNews.NotKept, path));
+            }
+        }
+
+        private void WriteAllPending()
+        {
+            foreach ((string path, byte[] bytes) in Pending.ToArray())
+            {
+                Write(path, bytes);
+            }
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Plumfall.Services.Device;
+
+namespace Quenmoor.Persistence;
+
+/// <summary>Tells the player on screen when their progress cannot be kept, is kept again, or had to be mended at a start.</summary>
+internal sealed class ProgressNotice
+{
+    // The files are read one after another as the game starts: what happens to them in that while is one notice.
+    private const float GatherSeconds = 0.5f;
+
+    // As long as a notice stays, and its fade, so that the next does not take its place.
+    private const float TurnSeconds = 5.5f;
+
+    private const string FilesVariable = "X";
+
+    private static readonly Dictionary<StoredFileNews, (string Template, string Detail)> Notices = new()
+    {
+        [StoredFileNews.NotKept] = ("screens/progress/not-kept", "progress.notKeptDetail"),
+        [StoredFileNews.KeptAgain] = ("screens/progress/kept-again", "progress.keptAgainDetail"),
+        [StoredFileNews.FromCopy] = ("screens/progress/restored", "progress.restoredDetail"),
+        [StoredFileNews.FromDefaults] = ("screens/progress/reset", "progress.resetDetail"),
+    };
+
+    private readonly List<StoredFileNotice> _gathered = [];
+    private double _nextTurn;
+
+    [RunAtStart(StartMoment.BeforeFirstScene)]
+    private static void Listen() => StoredFile.Noticed += new ProgressNotice().Gather;
+
+    private void Gather(StoredFileNotice notice)
+    {
+        _gathered.Add(notice);
+        if (_gathered.Count == 1)
+        {
+            DelayedCall.AfterRealTime(GatherSeconds, ShowGathered);
+        }
+    }
+
+    private void ShowGathered()
+    {
+        foreach (IGrouping<StoredFileNews, StoredFileNotice> news in _gathered.GroupBy(notice => notice.News))
+        {
+            string files = string.Join(", ", news.Select(notice => Path.GetFileName(notice.Path)).Distinct());
+            (string template, string detail) = Notices[news.Key];
+            string text = new LocalizedString(detail).Set(FilesVariable, files).Text;
+            float wait = (float)Math.Max(_nextTurn - Time.RealElapsed, 0);
+            _nextTurn = Time.RealElapsed + wait + TurnSeconds;
+            DelayedCall.AfterRealTime(wait, () => Toast.Show(template, text));
+        }
+
+        _gathered.Clear();
+    }
+}
