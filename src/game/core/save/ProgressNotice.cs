@@ -8,9 +8,6 @@ internal sealed class ProgressNotice
     // The files are read one after another as the game starts: what happens to them in that while is one notice.
     private const float GatherSeconds = 0.5f;
 
-    // As long as a notice stays, and its fade, so that the next does not take its place.
-    private const float TurnSeconds = 5.5f;
-
     private const string FilesVariable = "X";
 
     private static readonly Dictionary<StoredFileNews, (string Template, string Detail)> Notices = new()
@@ -22,7 +19,6 @@ internal sealed class ProgressNotice
     };
 
     private readonly List<StoredFileNotice> _gathered = [];
-    private double _nextTurn;
 
     [RunAtStart(StartMoment.BeforeFirstScene)]
     private static void Listen() => StoredFile.Noticed += new ProgressNotice().Gather;
@@ -42,10 +38,8 @@ internal sealed class ProgressNotice
         {
             string files = string.Join(", ", news.Select(notice => Path.GetFileName(notice.Path)).Distinct());
             (string template, string detail) = Notices[news.Key];
-            string text = new LocalizedString(detail).Set(FilesVariable, files).Text;
-            float wait = (float)Math.Max(_nextTurn - Time.RealElapsed, 0);
-            _nextTurn = Time.RealElapsed + wait + TurnSeconds;
-            DelayedCall.AfterRealTime(wait, () => Toast.Show(template, text));
+            // Toasts take turns, so a second notice waits until the first has gone.
+            Toast.Show(template, new LocalizedString(detail).Set(FilesVariable, files).Text);
         }
 
         _gathered.Clear();
