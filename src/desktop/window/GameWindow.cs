@@ -94,12 +94,16 @@ public sealed class GameWindow : IDisposable
 
         if (++_framesDrawn == RehearsalFrame)
         {
+            long rehearsal = FrameProfile.Begin();
             _renderer.Rehearse();
             Warmup.Rehearse();
+            FrameProfile.End("rehearsed", rehearsal);
         }
 
         _renderer.Draw(Viewport);
+        long start = FrameProfile.Begin();
         Raylib.SwapScreenBuffer();
+        FrameProfile.End("swapped", start);
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());

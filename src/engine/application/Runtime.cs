@@ -44,17 +44,35 @@ public static class Runtime
     {
         World world = World.Current;
         Time.Advance(realSeconds);
+        long start = FrameProfile.Begin();
         MainThread.RunPosted();
+        start = FrameProfile.Next("posted actions", start);
         Update(FramePhase.SceneChanges, FramePhase.SceneChanges);
+        start = FrameProfile.Next("scene changes", start);
         world.FirstFrame.Run();
+        start = FrameProfile.Next("first frames", start);
         RunPhysicsSteps(world);
+        start = FrameProfile.Next("physics", start);
         Update(FramePhase.Physics, FramePhase.Input);
+        start = FrameProfile.Next("input", start);
         world.FirstFrame.Run();
         world.Frame.Run();
+        start = FrameProfile.Next("frame hooks", start);
         Update(FramePhase.Routines, FramePhase.Animation);
+        start = FrameProfile.Next("routines and animation", start);
         world.FirstFrame.Run();
         world.LateFrame.Run();
-        Update(FramePhase.Layout, FramePhase.Storage);
+        start = FrameProfile.Next("late frame hooks", start);
+        Update(FramePhase.Layout, FramePhase.Layout);
+        start = FrameProfile.Next("layout", start);
+        Update(FramePhase.Effects, FramePhase.Effects);
+        start = FrameProfile.Next("effects", start);
+        Update(FramePhase.Audio, FramePhase.Audio);
+        start = FrameProfile.Next("audio", start);
+        Update(FramePhase.Destruction, FramePhase.Destruction);
+        start = FrameProfile.Next("destruction", start);
+        Update(FramePhase.Storage, FramePhase.Storage);
+        FrameProfile.Next("storage", start);
     }
 
     /// <summary>Ends the run as a closing window does: pause, quit, then the destruction of every object.</summary>

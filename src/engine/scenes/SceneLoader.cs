@@ -15,7 +15,10 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
-        if (Build(name) is not { } roots)
+        long start = FrameProfile.Begin();
+        SceneObject[]? roots = Build(name);
+        FrameProfile.End("scenes built (in scene changes)", start);
+        if (roots == null)
         {
             return null;
         }
@@ -29,8 +32,10 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         }
 
         world.LoadedScenes.Add(scene);
+        start = FrameProfile.Begin();
         Array.ForEach(roots, root => root.Attach(null, scene));
         world.RefreshActivity(roots);
+        FrameProfile.End("scenes woken (in scene changes)", start);
         foreach (Action<Scene, SceneLoadMode> listener in Delegate.EnumerateInvocationList(SceneLoaded))
         {
             Guarded.Run(() => listener(scene, mode));
@@ -74,7 +79,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
             return false;
         }
 
+        long start = FrameProfile.Begin();
         World.Current.DestroyScene(scene);
+        FrameProfile.End("scenes unloaded (in scene changes)", start);
         return true;
     }
 
