@@ -23,10 +23,10 @@ public static class Files
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, path, overwrite: true);
+            DiskFlush.Queue(path);
             NoteRefusal(path, isRefused: false);
             return true;
         }
