@@ -13,6 +13,9 @@ public static class Runtime
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>When the current frame's tick began, as a stopwatch timestamp, for a host that shares out the frame's time.</summary>
+    public static long FrameStarted { get; private set; }
+
     /// <summary>Starts an empty run on the calling thread, which becomes the main thread.</summary>
     public static void Start(RuntimeOptions options)
     {
@@ -42,6 +45,7 @@ public static class Runtime
     /// <summary>Runs one frame that lies the given real time after the last.</summary>
     public static void Tick(double realSeconds)
     {
+        FrameStarted = global::System.Diagnostics.Stopwatch.GetTimestamp();
         World world = World.Current;
         Time.Advance(realSeconds);
         long start = FrameProfile.Begin();
