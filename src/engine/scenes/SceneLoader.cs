@@ -4,6 +4,7 @@ namespace Plumfall.Engine;
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
     private readonly Queue<Action> _requests = new();
+    private readonly Dictionary<string, SceneObject[]> _prepared = [];
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -16,7 +17,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = Build(name);
+        SceneObject[]? roots = _prepared.Remove(name, out SceneObject[]? prepared) ? prepared : Build(name);
         FrameProfile.End("scenes built (in scene changes)", start);
         if (roots == null)
         {
@@ -42,6 +43,23 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         }
 
         return scene;
+    }
+
+    public void Prepare(string name)
+    {
+        if (_prepared.ContainsKey(name) || Content.FindScene(name) is not { } path)
+        {
+            return;
+        }
+
+        try
+        {
+            _prepared[name] = [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children];
+        }
+        catch (Exception)
+        {
+            // Its load builds it again and reports the fault.
+        }
     }
 
     protected internal override void Update()

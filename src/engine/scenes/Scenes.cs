@@ -40,6 +40,12 @@ public static class Scenes
     /// <summary>Loads a scene by its file name. An unknown or faulty scene is logged and yields none.</summary>
     public static Task<Scene?> Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Loader.QueueLoad(name, mode);
 
+    /// <summary>
+    /// Builds a scene's objects now, running no hook, so that its next load only has them wake: for a moment at which the game
+    /// waits anyway. A faulty scene is left to its load to report.
+    /// </summary>
+    public static void Prepare(int buildIndex) => Loader.Prepare(NameOf(buildIndex));
+
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 
     /// <summary>Yields false when no such scene is loaded.</summary>
