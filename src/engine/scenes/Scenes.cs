@@ -44,7 +44,9 @@ public static class Scenes
     /// Builds a scene's objects now, running no hook, so that its next load only has them wake: for a moment at which the game
     /// waits anyway. A faulty scene is left to its load to report.
     /// </summary>
-    public static void Prepare(int buildIndex) => Loader.Prepare(NameOf(buildIndex));
+    public static void Prepare(int buildIndex) => Prepare(NameOf(buildIndex));
+
+    public static void Prepare(string name) => Loader.Prepare(name);
 
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 
