@@ -4,7 +4,7 @@ namespace Plumfall.Engine;
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
     private readonly Queue<Action> _requests = new();
-    private readonly Dictionary<string, SceneObject[]> _prepared = [];
+    private (string Name, SceneObject[] Roots)? _prepared;
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -17,7 +17,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = _prepared.Remove(name, out SceneObject[]? prepared) ? prepared : Build(name);
+        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Roots : Build(name);
+        _prepared = null;
         FrameProfile.End("scenes built (in scene changes)", start);
         if (roots == null)
         {
@@ -36,37 +37,42 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         start = FrameProfile.Begin();
         Array.ForEach(roots, root => root.Attach(null, scene));
         world.RefreshActivity(roots);
-        FrameProfile.End("scenes woken (in scene changes)", start);
+        start = FrameProfile.Next("scenes woken (in scene changes)", start);
         foreach (Action<Scene, SceneLoadMode> listener in Delegate.EnumerateInvocationList(SceneLoaded))
         {
             Guarded.Run(() => listener(scene, mode));
         }
 
+        FrameProfile.End("scenes announced (in scene changes)", start);
         return scene;
     }
 
-    public void Prepare(string name)
-    {
-        if (_prepared.ContainsKey(name) || Content.FindScene(name) is not { } path)
-        {
-            return;
-        }
-
-        try
-        {
-            _prepared[name] = [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children];
-        }
-        catch (Exception)
-        {
-            // Its load builds it again and reports the fault.
-        }
-    }
+    public void QueuePreparation(string name) => _requests.Enqueue(() => Prepare(name));
 
     protected internal override void Update()
     {
         for (int due = _requests.Count; due > 0; due--)
         {
             _requests.Dequeue()();
+        }
+    }
+
+    /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>
+    private void Prepare(string name)
+    {
+        _prepared = null;
+        if (Content.FindScene(name) is not { } path)
+        {
+            return;
+        }
+
+        try
+        {
+            _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
+        }
+        catch (Exception)
+        {
+            // Its load builds it again and reports the fault.
         }
     }
 

@@ -41,12 +41,12 @@ public static class Scenes
     public static Task<Scene?> Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Loader.QueueLoad(name, mode);
 
     /// <summary>
-    /// Builds a scene's objects now, running no hook, so that its next load only has them wake: for a moment at which the game
-    /// waits anyway. A faulty scene is left to its load to report.
+    /// Builds a scene's objects at the start of the next frame, running no hook, so that its load only has them wake: for a frame
+    /// with time to spare. A faulty scene is left to its load to report.
     /// </summary>
     public static void Prepare(int buildIndex) => Prepare(NameOf(buildIndex));
 
-    public static void Prepare(string name) => Loader.Prepare(name);
+    public static void Prepare(string name) => Loader.QueuePreparation(name);
 
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 

@@ -145,8 +145,8 @@ public class LifeCycleTests
     public async Task APreparedSceneWakesOnlyAtItsLoadAndOnlyOnce()
     {
         using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
-        Scenes.Prepare("Probe");
         Scenes.Prepare("Faulty");
+        Scenes.Prepare("Probe");
         run.Frames(2);
         Assert.Equal("", Heard(run));
         Assert.Empty(Scenes.Loaded);

@@ -19,6 +19,7 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
 
     private readonly FrameMeter _meter = new(session);
     private readonly Usher _usher = new(session);
+    private CompileWatch? _compiling;
 
     private static GameController Game => GameController.Instance;
 
@@ -26,7 +27,11 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     public bool IsExplaining
     {
         get => _meter.IsExplaining;
-        set => _meter.IsExplaining = value;
+        set
+        {
+            _meter.IsExplaining = value;
+            _compiling ??= value ? new CompileWatch() : null;
+        }
     }
 
     public static int LevelCount => Game.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
@@ -77,7 +82,7 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         figures["level_change_worst_frame_ms"] = FrameTime(changes, 1);
         if (IsExplaining)
         {
-            figures["level_change_worst_frames"] = new JsonArray([.. changes.OrderByDescending(frame => frame.Milliseconds).Take(ExplainedChanges).Select(frame => frame.Story!.ToJson(frame.Milliseconds))]);
+            figures["level_change_worst_frames"] = new JsonArray([.. changes.OrderByDescending(frame => frame.Milliseconds).Take(ExplainedChanges).Select(frame => frame.Story!.ToJson(frame.Milliseconds, _compiling))]);
         }
 
         return frameTimes.IndexOf(frameTimes.Max());
@@ -138,8 +143,8 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     private static double FrameTime(List<FrameCost> frames, double share) =>
         Math.Round(FrameMeter.Percentile(frames.Select(frame => frame.Milliseconds), share), 2);
 
-    private static JsonNode? Explain(List<FrameCost> frames) =>
-        frames.MaxBy(frame => frame.Milliseconds) is { Story: { } story } worst ? story.ToJson(worst.Milliseconds) : null;
+    private JsonNode? Explain(List<FrameCost> frames) =>
+        frames.MaxBy(frame => frame.Milliseconds) is { Story: { } story } worst ? story.ToJson(worst.Milliseconds, _compiling) : null;
 
     private void Play(string steps) => session.Play(steps.Replace(';', '\n'));
 

@@ -41,6 +41,7 @@ internal sealed class FrameMeter
     private void RunFrame()
     {
         FrameStory.Marks marks = IsExplaining ? FrameStory.Marks.Now : default;
+        DateTime begun = DateTime.UtcNow;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Runtime.Tick(PlaySession.FrameSeconds);
@@ -48,7 +49,7 @@ internal sealed class FrameMeter
         _session.Window!.Draw();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        FrameStory? story = IsExplaining ? FrameStory.Since(marks) : null;
+        FrameStory? story = IsExplaining ? FrameStory.Since(marks, begun) : null;
         _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes, story));
         if (IsPaced)
         {
