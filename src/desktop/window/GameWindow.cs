@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -56,6 +57,9 @@ public sealed class GameWindow : IDisposable
     {
         Warmup.Start(typeof(GameWindow).Assembly);
         SvgSprite.Loaded += SvgPictures.ReadAhead;
+
+        // A full collection that stops the game took 110 ms of a frame; in the background it costs a few.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // A macOS window has no icon of its own, and is the only one whose size is not counted in pixels.
         Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : WindowIcon.StartPainting();
