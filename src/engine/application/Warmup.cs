@@ -22,6 +22,7 @@ public static class Warmup
         Run(() => Fonts.Create(isBold: true, size: 1).Dispose());
         Run(() => ContentCheck.ProblemsOf(AudioClip.AllPaths, path => AudioClip.Find(path)));
         Run(library.ResolveAll);
+        Run(PrepareMaths);
     }
 
     /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
@@ -40,6 +41,16 @@ public static class Warmup
                 ComponentTraits.Of(type);
             }
         }
+    }
+
+    /// <summary>
+    /// The runtime's own vector maths has no precompiled code for this processor, and compiling it on the main thread took a
+    /// guard's first turn 9 ms.
+    /// </summary>
+    private static void PrepareMaths()
+    {
+        Quaternion turn = Rotations.Looking(new Vector3(1, 2, 3));
+        _ = Rotations.Slerp(turn, Rotations.FromAngles(new Vector3(10, 20, 30)), 0.5f).Rotate(Vector3.UnitZ);
     }
 
     /// <summary>Has the runtime link or compile each method without running it.</summary>
