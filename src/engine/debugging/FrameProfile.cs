@@ -8,7 +8,7 @@ namespace Plumfall.Engine;
 /// </summary>
 public static class FrameProfile
 {
-    private const int MostStages = 32;
+    private const int MostStages = 64;
 
     private static readonly string[] Names = new string[MostStages];
     private static readonly double[] Milliseconds = new double[MostStages];
@@ -100,12 +100,17 @@ public static class FrameProfile
             }
         }
 
-        if (_stageCount == MostStages)
+        if (_stageCount < MostStages - 1)
         {
-            return MostStages - 1;
+            Names[_stageCount] = stage;
+            return _stageCount++;
         }
 
-        Names[_stageCount] = stage;
-        return _stageCount++;
+        if (_stageCount == MostStages - 1)
+        {
+            Names[_stageCount++] = "other stages";
+        }
+
+        return MostStages - 1;
     }
 }
