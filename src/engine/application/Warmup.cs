@@ -22,11 +22,14 @@ public static class Warmup
         Run(() => Fonts.Create(isBold: true, size: 1).Dispose());
         Run(() => ContentCheck.ProblemsOf(AudioClip.AllPaths, path => AudioClip.Find(path)));
         Run(library.ResolveAll);
-        Run(PrepareMaths);
     }
 
     /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
-    public static void Rehearse() => SolverRehearsal.Run();
+    public static void Rehearse()
+    {
+        SolverRehearsal.Run();
+        PrepareMaths();
+    }
 
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
     public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -44,8 +47,8 @@ public static class Warmup
     }
 
     /// <summary>
-    /// The runtime's own vector maths has no precompiled code for this processor, and compiling it on the main thread took a
-    /// guard's first turn 9 ms.
+    /// The runtime's own vector maths has no precompiled code for this processor, and compiling it took a guard's first turn 9 to
+    /// 17 ms. A thread of its own did not always come to it in time on a busy computer.
     /// </summary>
     private static void PrepareMaths()
     {
