@@ -25,11 +25,7 @@ public static class Warmup
     }
 
     /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
-    public static void Rehearse()
-    {
-        SolverRehearsal.Run();
-        PrepareMaths();
-    }
+    public static void Rehearse() => SolverRehearsal.Run();
 
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
     public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -44,16 +40,6 @@ public static class Warmup
                 ComponentTraits.Of(type);
             }
         }
-    }
-
-    /// <summary>
-    /// The runtime's own vector maths has no precompiled code for this processor, and compiling it took a guard's first turn 9 to
-    /// 17 ms. A thread of its own did not always come to it in time on a busy computer.
-    /// </summary>
-    private static void PrepareMaths()
-    {
-        Quaternion turn = Rotations.Looking(new Vector3(1, 2, 3));
-        _ = Rotations.Slerp(turn, Rotations.FromAngles(new Vector3(10, 20, 30)), 0.5f).Rotate(Vector3.UnitZ);
     }
 
     /// <summary>Has the runtime link or compile each method without running it.</summary>
