@@ -16,10 +16,16 @@ public static class FrameProfile
     private static int _stageCount;
     private static int _depth;
 
+    // Named only when asked for, so that the frame itself allocates nothing.
+    private static Component? _slowest;
+    private static Hook _slowestHook;
+    private static double _slowestMilliseconds;
+
     public static bool IsOn { get; set; }
 
     /// <summary>The hook that took longest in this frame, with hooks that it ran inside it counted as its own.</summary>
-    public static (string What, double Milliseconds) SlowestHook { get; private set; }
+    public static (string What, double Milliseconds) SlowestHook =>
+        _slowest is { } component ? ($"{component.GetType().Name}.On{_slowestHook} on {component.Owner?.Name}", _slowestMilliseconds) : ("", 0);
 
     /// <summary>A timestamp to hand to <see cref="End"/>, or 0 while the profile is off.</summary>
     public static long Begin() => IsOn ? Stopwatch.GetTimestamp() : 0;
@@ -65,9 +71,9 @@ public static class FrameProfile
 
         _depth--;
         double spent = start == 0 ? 0 : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (spent > SlowestHook.Milliseconds)
+        if (spent > _slowestMilliseconds)
         {
-            SlowestHook = ($"{component.GetType().Name}.On{hook} on {component.Owner?.Name}", spent);
+            (_slowest, _slowestHook, _slowestMilliseconds) = (component, hook, spent);
         }
     }
 
@@ -86,7 +92,7 @@ public static class FrameProfile
             Counts[i] = 0;
         }
 
-        SlowestHook = default;
+        (_slowest, _slowestMilliseconds) = (null, 0);
         return stages;
     }
 

@@ -23,6 +23,8 @@ internal sealed record FrameStory(List<(string Stage, double Milliseconds, int C
     public static FrameStory Since(Marks before, DateTime start)
     {
         Marks now = Marks.Now;
+
+        // Read before Take, which starts the next frame's.
         (string hook, double hookMilliseconds) = FrameProfile.SlowestHook;
         return new FrameStory(
             FrameProfile.Take(),
