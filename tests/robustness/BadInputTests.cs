@@ -1,4 +1,5 @@
 using System.Text;
+using _Game.HalloweenSystem.Scripts;
 using Newtonsoft.Json.Linq;
 using Plumfall.Playtest;
 using Quenmoor.Persistence;
@@ -118,15 +119,20 @@ public sealed class BadInputTests
     {
         using var game = new PlaySession(PlayOptions.Parse("--now 2026-10-25"));
         game.Play($"setting LastLevelIndex 10\n{PlayALevel}\n{PlayALevel}\n{PlayALevel}");
-        (float happiness, int pumpkins) = (SaveGameSystem.Data.FeedTheKitty_HappinessValue, SaveGameSystem.Data.pumpkinCount);
+        (float happiness, (int, int) pumpkins) = (SaveGameSystem.Data.FeedTheKitty_HappinessValue, PumpkinProgress());
 
         game.Play($"clock -400d\n{PlayALevel}");
 
         Assert.True(happiness > 0);
         Assert.Equal(happiness, SaveGameSystem.Data.FeedTheKitty_HappinessValue, tolerance: 0.02f);
-        Assert.True(SaveGameSystem.Data.pumpkinCount >= pumpkins);
+        Assert.True(PumpkinProgress().CompareTo(pumpkins) >= 0, $"{pumpkins} became {PumpkinProgress()}");
         game.Play($"restart\n{PlayALevel}");
     });
+
+    // Pumpkins are spent as a milestone is reached, so progress is the milestones reached, and then the pumpkins towards the next.
+    private static (int Reached, int Pumpkins) PumpkinProgress() => (
+        SaveGameSystem.Data.pumpkinMilestoneStates.Count(milestone => milestone.State >= (int)HalloweenMilestone.MilestoneState.UnlockedButNotClaimed),
+        SaveGameSystem.Data.pumpkinCount);
 
     private static void Play(string options, string? notice = null)
     {

@@ -100,17 +100,23 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         Compose(viewport, _frame);
+        long start = FrameProfile.Begin();
         _frame.Resolve();
+        FrameProfile.End("resolved", start);
         return _frame;
     }
 
     private void Compose(Viewport viewport, RenderTarget? target)
     {
         _budget.BeginFrame();
+        long start = FrameProfile.Begin();
         _textures.FreeUnused();
         _world.FreeUnused();
+        start = FrameProfile.Next("freeing", start);
         bool isWorldHidden = _ui.Collect();
+        start = FrameProfile.Next("ui collected", start);
         _pictures.BeginFrame(_ui.Quads, viewport.PixelsPerPoint);
+        start = FrameProfile.Next("views redrawn", start);
         var screen = new Surface(target, viewport.Left, viewport.Bottom, viewport.Width, viewport.Height);
         new Surface(target, 0, 0, viewport.Window.Width, viewport.Window.Height).Clear(_surround);
         if (!isWorldHidden)
@@ -118,9 +124,12 @@ internal sealed class FrameRenderer : IDisposable
             DrawCameras(screen);
         }
 
+        start = FrameProfile.Next("world drawn", start);
         screen.Bind();
         _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
+        start = FrameProfile.Next("ui drawn", start);
         _pictures.EndFrame();
+        FrameProfile.Next("views and portraits made", start);
         screen.Bind();
     }
 

@@ -25,11 +25,13 @@ internal sealed unsafe class MeshBuffers : IDisposable
         Rlgl.EnableVertexArray(copy.Array);
         if (copy.Version != mesh.Version)
         {
+            long start = FrameProfile.Begin();
             int usage = copy.Version == null ? Gl.StaticDraw : Gl.StreamDraw;
             copy.Version = mesh.Version;
             Rlgl.EnableVertexBuffer(copy.Vertices);
             Upload(Gl.ArrayBuffer, mesh.Vertices, usage);
             Upload(Gl.ElementBuffer, mesh.Indices, usage);
+            FrameProfile.End("meshes uploaded (in what drew them)", start);
         }
 
         Rlgl.EnableVertexBuffer(_instances);

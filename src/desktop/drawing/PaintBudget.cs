@@ -4,24 +4,34 @@ namespace Plumfall.Desktop;
 
 /// <summary>
 /// The time that one frame may spend on making new pictures. A screen with more of them fills in over its first frames instead
-/// of stopping the game.
+/// of stopping the game. What the frame has already spent counts too, so that opening a screen and painting it do not add up to a
+/// dropped frame.
 /// </summary>
 public sealed class PaintBudget
 {
     private static readonly TimeSpan Allowance = TimeSpan.FromMilliseconds(8);
 
+    // Into the frame, after which nothing new is begun: drawing the rest and showing it takes about 5 ms without a graphics card.
+    private static readonly TimeSpan Deadline = TimeSpan.FromMilliseconds(10);
+
+    // A view or a portrait costs several times what a sprite does, so it is begun only this early in the frame.
+    private static readonly TimeSpan RenderingDeadline = TimeSpan.FromMilliseconds(7);
+
     private TimeSpan _spent;
 
-    public bool HasTime => _spent < Allowance;
+    /// <summary>Whether a sprite or a text may be painted. The first of a frame always may, so that a slow computer still gets on.</summary>
+    public bool HasTime => _spent == TimeSpan.Zero || (_spent < Allowance && FrameElapsed < Deadline);
 
     /// <summary>
     /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
     /// allowance left instead of running the frame far past it.
     /// </summary>
-    public bool HasTimeForRendering => _spent < Allowance / 2;
+    public bool HasTimeForRendering => _spent == TimeSpan.Zero || (_spent < Allowance / 2 && FrameElapsed < RenderingDeadline);
 
     /// <summary>Whether this frame has gone without a picture.</summary>
     public bool IsFrameIncomplete { get; set; }
+
+    private static TimeSpan FrameElapsed => Stopwatch.GetElapsedTime(Runtime.FrameStarted);
 
     public void BeginFrame() => (_spent, IsFrameIncomplete) = (TimeSpan.Zero, false);
 

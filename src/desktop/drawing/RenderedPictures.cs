@@ -63,6 +63,7 @@ internal sealed class RenderedPictures : IDisposable
             long start = Stopwatch.GetTimestamp();
             Create(_missing[i]);
             _budget.SpendSince(start);
+            FrameProfile.End(_missing[i].Picture is Camera ? "views made (in views and portraits made)" : "portraits made (in views and portraits made)", start);
         }
 
         _missing.Clear();

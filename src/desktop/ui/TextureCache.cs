@@ -80,6 +80,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             long start = Stopwatch.GetTimestamp();
             entry = _entries[key] = new Entry(Paint(key));
             budget.SpendSince(start);
+            FrameProfile.End(key.Picture is SvgSprite ? "sprites painted (in what drew them)" : "texts painted (in what drew them)", start);
         }
 
         entry.Expiry = _frame + life;

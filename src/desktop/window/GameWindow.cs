@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -61,6 +62,9 @@ public sealed class GameWindow : IDisposable
         Warmup.Start(typeof(GameWindow).Assembly);
         SvgSprite.Loaded += SvgPictures.ReadAhead;
 
+        // A full collection that stops the game took 110 ms of a frame; in the background it costs a few.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
         // A macOS window has no icon of its own, and is the only one whose size is not counted in pixels.
         Task<byte[]>? icon = OperatingSystem.IsMacOS() ? null : WindowIcon.StartPainting();
         ConfigFlags density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
@@ -99,12 +103,16 @@ public sealed class GameWindow : IDisposable
 
         if (++_framesDrawn == RehearsalFrame)
         {
+            long rehearsal = FrameProfile.Begin();
             _renderer.Rehearse();
             Warmup.Rehearse();
+            FrameProfile.End("rehearsed", rehearsal);
         }
 
         _renderer.Draw(Viewport);
+        long start = FrameProfile.Begin();
         Raylib.SwapScreenBuffer();
+        FrameProfile.End("swapped", start);
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());

@@ -13,6 +13,9 @@ public static class Runtime
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>When the current frame's tick began, as a stopwatch timestamp, for a host that shares out the frame's time.</summary>
+    public static long FrameStarted { get; private set; }
+
     /// <summary>Starts an empty run on the calling thread, which becomes the main thread.</summary>
     public static void Start(RuntimeOptions options)
     {
@@ -42,19 +45,38 @@ public static class Runtime
     /// <summary>Runs one frame that lies the given real time after the last.</summary>
     public static void Tick(double realSeconds)
     {
+        FrameStarted = global::System.Diagnostics.Stopwatch.GetTimestamp();
         World world = World.Current;
         Time.Advance(realSeconds);
+        long start = FrameProfile.Begin();
         MainThread.RunPosted();
+        start = FrameProfile.Next("posted actions", start);
         Update(FramePhase.SceneChanges, FramePhase.SceneChanges);
+        start = FrameProfile.Next("scene changes", start);
         world.FirstFrame.Run();
+        start = FrameProfile.Next("first frames", start);
         RunPhysicsSteps(world);
+        start = FrameProfile.Next("physics", start);
         Update(FramePhase.Physics, FramePhase.Input);
+        start = FrameProfile.Next("input", start);
         world.FirstFrame.Run();
         world.Frame.Run();
+        start = FrameProfile.Next("frame hooks", start);
         Update(FramePhase.Routines, FramePhase.Animation);
+        start = FrameProfile.Next("routines and animation", start);
         world.FirstFrame.Run();
         world.LateFrame.Run();
-        Update(FramePhase.Layout, FramePhase.Storage);
+        start = FrameProfile.Next("late frame hooks", start);
+        Update(FramePhase.Layout, FramePhase.Layout);
+        start = FrameProfile.Next("layout", start);
+        Update(FramePhase.Effects, FramePhase.Effects);
+        start = FrameProfile.Next("effects", start);
+        Update(FramePhase.Audio, FramePhase.Audio);
+        start = FrameProfile.Next("audio", start);
+        Update(FramePhase.Destruction, FramePhase.Destruction);
+        start = FrameProfile.Next("destruction", start);
+        Update(FramePhase.Storage, FramePhase.Storage);
+        FrameProfile.Next("storage", start);
     }
 
     /// <summary>Ends the run as a closing window does: pause, quit, then the destruction of every object.</summary>

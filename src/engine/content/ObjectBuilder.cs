@@ -10,13 +10,17 @@ internal sealed class ObjectBuilder
     public static SceneObject Build(ContentNode blueprint, string name, bool isUi)
     {
         var builder = new ObjectBuilder();
+        long start = FrameProfile.Begin();
         SceneObject root = builder.CreateTree(blueprint, name, parent: null, isUi);
+        start = FrameProfile.Next("objects made (in building)", start);
 
         // Fields are filled last because they may refer to any object of the tree.
         foreach ((Component component, ContentNode fields) in builder._unfilled)
         {
             FieldFiller.Fill(component, fields, component.Owner);
         }
+
+        FrameProfile.End("fields filled (in building)", start);
 
         return root;
     }

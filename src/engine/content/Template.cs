@@ -48,10 +48,13 @@ public sealed class Template : IContentValue<Template>
     /// <summary>Makes a copy and lets the caller adjust it before any of its hooks run.</summary>
     public SceneObject Instantiate(SceneObject? parent, Scene? scene, Action<SceneObject>? prepare)
     {
+        long start = FrameProfile.Begin();
         SceneObject copy = Build(parent?.Transform is RectTransform);
+        start = FrameProfile.Next("templates built", start);
         copy.Attach(parent, scene ?? Scenes.Active);
         prepare?.Invoke(copy);
         copy.RefreshActivity();
+        FrameProfile.End("templates woken", start);
         return copy;
     }
 

@@ -132,6 +132,7 @@ public abstract class Component : EngineObject
             return;
         }
 
+        long start = FrameProfile.BeginHook();
         try
         {
             Dispatch(hook, flag);
@@ -140,6 +141,8 @@ public abstract class Component : EngineObject
         {
             DebugLog.Exception(exception, this);
         }
+
+        FrameProfile.EndHook(start, this, hook);
     }
 
     internal void Run(ContactHook hook, in Collision contact)

@@ -4,6 +4,7 @@ namespace Plumfall.Engine;
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
     private readonly Queue<Action> _requests = new();
+    private (string Name, SceneObject[] Roots)? _prepared;
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -15,7 +16,11 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
-        if (Build(name) is not { } roots)
+        long start = FrameProfile.Begin();
+        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Roots : Build(name);
+        _prepared = null;
+        FrameProfile.End("scenes built (in scene changes)", start);
+        if (roots == null)
         {
             return null;
         }
@@ -29,21 +34,45 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         }
 
         world.LoadedScenes.Add(scene);
+        start = FrameProfile.Begin();
         Array.ForEach(roots, root => root.Attach(null, scene));
         world.RefreshActivity(roots);
+        start = FrameProfile.Next("scenes woken (in scene changes)", start);
         foreach (Action<Scene, SceneLoadMode> listener in Delegate.EnumerateInvocationList(SceneLoaded))
         {
             Guarded.Run(() => listener(scene, mode));
         }
 
+        FrameProfile.End("scenes announced (in scene changes)", start);
         return scene;
     }
+
+    public void QueuePreparation(string name) => _requests.Enqueue(() => Prepare(name));
 
     protected internal override void Update()
     {
         for (int due = _requests.Count; due > 0; due--)
         {
             _requests.Dequeue()();
+        }
+    }
+
+    /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>
+    private void Prepare(string name)
+    {
+        _prepared = null;
+        if (Content.FindScene(name) is not { } path)
+        {
+            return;
+        }
+
+        try
+        {
+            _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
+        }
+        catch (Exception)
+        {
+            // Its load builds it again and reports the fault.
         }
     }
 
@@ -74,7 +103,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
             return false;
         }
 
+        long start = FrameProfile.Begin();
         World.Current.DestroyScene(scene);
+        FrameProfile.End("scenes unloaded (in scene changes)", start);
         return true;
     }
 

@@ -40,6 +40,14 @@ public static class Scenes
     /// <summary>Loads a scene by its file name. An unknown or faulty scene is logged and yields none.</summary>
     public static Task<Scene?> Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Loader.QueueLoad(name, mode);
 
+    /// <summary>
+    /// Builds a scene's objects at the start of the next frame, running no hook, so that its load only has them wake: for a frame
+    /// with time to spare. A faulty scene is left to its load to report.
+    /// </summary>
+    public static void Prepare(int buildIndex) => Prepare(NameOf(buildIndex));
+
+    public static void Prepare(string name) => Loader.QueuePreparation(name);
+
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 
     /// <summary>Yields false when no such scene is loaded.</summary>

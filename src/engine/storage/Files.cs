@@ -26,11 +26,11 @@ public static class Files
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
                 ReadBack(stream, bytes);
             }
 
             File.Move(temporary, path, overwrite: true);
+            DiskFlush.Queue(path);
             NoteRefusal(path, isRefused: false);
             return true;
         }

@@ -21,9 +21,10 @@ public enum StoredFileNews
 public readonly record struct StoredFileNotice(StoredFileNews News, string Path);
 
 /// <summary>
-/// A file that keeps what a player must not lose. A write reaches the disk whole and is read back, then it is written once
-/// more as the last good copy, NAME.backup. A damaged file is set aside as NAME.damaged, never overwritten, and replaced by
-/// that copy, or by its owner's defaults where there is none. A refused write is made again every few seconds.
+/// A file that keeps what a player must not lose. A write reaches the disk whole and is read back; once it is on the disk, it
+/// is written once more, off the game's thread, as the last good copy, NAME.backup. A damaged file is set aside as
+/// NAME.damaged, never overwritten, and replaced by that copy, or by its owner's defaults where there is none. A refused write
+/// is made again every few seconds.
 /// </summary>
 public static class StoredFile
 {
@@ -100,8 +101,10 @@ public static class StoredFile
             return false;
         }
 
-        // The copy is written only once the file is whole, so that a kill or a refusal leaves at least one of the two good.
-        Files.TryReplace(path + CopySuffix, bytes);
+        // The copy is written only once the file is whole on the disk, so that a kill, a refusal or a power cut leaves at least
+        // one of the two good.
+        byte[] copy = bytes.ToArray();
+        DiskFlush.Then(() => Files.TryReplace(path + CopySuffix, copy));
         return true;
     }
 
@@ -194,7 +197,11 @@ public static class StoredFile
             WriteAllPending();
         }
 
-        protected internal override void Shutdown() => WriteAllPending();
+        protected internal override void Shutdown()
+        {
+            WriteAllPending();
+            DiskFlush.Drain();
+        }
 
         private void StartWaiting(string path, byte[] refused)
         {

@@ -142,6 +142,31 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public async Task APreparedSceneWakesOnlyAtItsLoadAndOnlyOnce()
+    {
+        using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
+        Scenes.Prepare("Faulty");
+        Scenes.Prepare("Probe");
+        run.Frames(2);
+        Assert.Equal("", Heard(run));
+        Assert.Empty(Scenes.Loaded);
+
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        SceneObject prepared = Scenes.Active.Roots[0];
+        Assert.StartsWith("A.created A.enabled", Heard(run));
+
+        _ = Scenes.Load("Probe");
+        Task<Scene?> faulty = Scenes.Load("Faulty", SceneLoadMode.Additive);
+        run.Frames();
+        Assert.False(prepared.IsAlive());
+        Assert.True(Scenes.GetLoaded("Probe")!.Roots[0].IsAlive());
+        Assert.Single(run.TakeExceptions());
+        Assert.True(faulty.IsCompletedSuccessfully);
+        Assert.Null(await faulty);
+    }
+
+    [Fact]
     public void TheDevicesNewsReachesActiveObjectsAndClosingPausesBeforeQuitting()
     {
         using var run = new TestRun();

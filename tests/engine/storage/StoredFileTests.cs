@@ -55,6 +55,7 @@ public class StoredFileTests
         run.Seconds(5);
         StoredFile.Noticed += notice => told.Add(notice.News);
         Assert.True(StoredFile.IsBehind(path));
+        DiskFlush.Drain();
         Assert.Equal(("whole", "whole"), (File.ReadAllText(path), File.ReadAllText(path + StoredFile.CopySuffix)));
         obstacle.Delete();
         run.Seconds(3);
@@ -62,6 +63,7 @@ public class StoredFileTests
         Assert.False(StoredFile.IsBehind(path));
         Assert.Equal([StoredFileNews.NotKept, StoredFileNews.KeptAgain], told);
         Assert.Equal("second refused", File.ReadAllText(path));
+        DiskFlush.Drain();
         Assert.Equal("second refused", File.ReadAllText(path + StoredFile.CopySuffix));
         Assert.Single(run.Log, entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal));
     }

@@ -127,6 +127,7 @@ public class SaveGameTests
         SaveGameSystem.Save();
         SaveGameSystem.Data.Coins = 5;
         SaveGameSystem.Save();
+        DiskFlush.Drain();
         byte[] whole = File.ReadAllBytes(SavePath(file));
         File.WriteAllBytes(SavePath(file), whole[..(whole.Length / 2)]);
 

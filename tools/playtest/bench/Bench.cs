@@ -15,11 +15,24 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     private const float CircleRadius = 0.3f;
     private const float FramesPerCircle = 60;
     private const int Megabyte = 1 << 20;
+    private const int ExplainedChanges = 5;
 
     private readonly FrameMeter _meter = new(session);
     private readonly Usher _usher = new(session);
+    private CompileWatch? _compiling;
 
     private static GameController Game => GameController.Instance;
+
+    /// <summary>Whether the figures name what each worst frame spent its time on.</summary>
+    public bool IsExplaining
+    {
+        get => _meter.IsExplaining;
+        set
+        {
+            _meter.IsExplaining = value;
+            _compiling ??= value ? new CompileWatch() : null;
+        }
+    }
 
     public static int LevelCount => Game.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
 
@@ -29,12 +42,20 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         _meter.IsPaced = false;
         JsonObject worst = [];
         JsonObject medians = [];
+        JsonObject stories = [];
         foreach (TourStop stop in stops.Where(stop => stop.Button == null || session.Screen().Has(stop.Button)))
         {
             List<FrameCost> opening = _meter.Record(() => Play(stop.Opening));
             List<FrameCost> open = _meter.Record(() => session.Wait(ScreenSeconds));
             medians[stop.Screen] = FrameTime(open, 0.5);
-            worst[stop.Screen] = FrameTime([.. opening, .. open, .. _meter.Record(() => Play(stop.Leaving))], 1);
+            List<FrameCost> all = [.. opening, .. open, .. _meter.Record(() => Play(stop.Leaving))];
+            worst[stop.Screen] = FrameTime(all, 1);
+            stories[stop.Screen] = Explain(all);
+        }
+
+        if (IsExplaining)
+        {
+            figures["screens_worst_frame"] = stories;
         }
 
         figures["screen_worst_frame_ms"] = worst.Max(screen => (double)screen.Value!);
@@ -59,6 +80,11 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         }
 
         figures["level_change_worst_frame_ms"] = FrameTime(changes, 1);
+        if (IsExplaining)
+        {
+            figures["level_change_worst_frames"] = new JsonArray([.. changes.OrderByDescending(frame => frame.Milliseconds).Take(ExplainedChanges).Select(frame => frame.Story!.ToJson(frame.Milliseconds, _compiling))]);
+        }
+
         return frameTimes.IndexOf(frameTimes.Max());
     }
 
@@ -83,6 +109,10 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         figures["simulation_ms"] = Math.Round(frames.Average(frame => frame.SimulationMilliseconds), 3);
         figures["bytes_per_frame"] = Math.Round(frames.Average(frame => frame.Bytes));
         figures["rss_mb"] = Environment.WorkingSet / Megabyte;
+        if (IsExplaining)
+        {
+            figures["steering_worst_frame"] = Explain(frames);
+        }
     }
 
     /// <summary>Goes round the levels, and notes what is held after the first round, half way and at the end.</summary>
@@ -112,6 +142,9 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
 
     private static double FrameTime(List<FrameCost> frames, double share) =>
         Math.Round(FrameMeter.Percentile(frames.Select(frame => frame.Milliseconds), share), 2);
+
+    private JsonNode? Explain(List<FrameCost> frames) =>
+        frames.MaxBy(frame => frame.Milliseconds) is { Story: { } story } worst ? story.ToJson(worst.Milliseconds, _compiling) : null;
 
     private void Play(string steps) => session.Play(steps.Replace(';', '\n'));
 

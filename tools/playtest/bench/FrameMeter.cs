@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Plumfall.Playtest;
 
 /// <summary>What one frame cost: all of it, the part without drawing, and the memory that it allocated.</summary>
-internal readonly record struct FrameCost(double Milliseconds, double SimulationMilliseconds, long Bytes);
+internal readonly record struct FrameCost(double Milliseconds, double SimulationMilliseconds, long Bytes, FrameStory? Story = null);
 
 /// <summary>Draws and measures every frame of a session. What the tool itself does between frames is not counted.</summary>
 internal sealed class FrameMeter
@@ -31,8 +31,17 @@ internal sealed class FrameMeter
         return frames;
     }
 
+    /// <summary>Whether each frame's story is kept, for <see cref="FrameStory"/>.</summary>
+    public bool IsExplaining
+    {
+        get => FrameProfile.IsOn;
+        set => FrameProfile.IsOn = value;
+    }
+
     private void RunFrame()
     {
+        FrameStory.Marks marks = IsExplaining ? FrameStory.Marks.Now : default;
+        DateTime begun = DateTime.UtcNow;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Runtime.Tick(PlaySession.FrameSeconds);
@@ -40,7 +49,8 @@ internal sealed class FrameMeter
         _session.Window!.Draw();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes));
+        FrameStory? story = IsExplaining ? FrameStory.Since(marks, begun) : null;
+        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes, story));
         if (IsPaced)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, PlaySession.FrameSeconds - whole.TotalSeconds)));

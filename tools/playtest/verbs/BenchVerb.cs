@@ -23,12 +23,13 @@ internal static class BenchVerb
             DefaultValueFactory = _ => UsualLoads,
         };
         var quick = new Option<bool>("--quick") { Description = "Only a little of everything, to see that the bench works." };
-        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick };
-        command.SetAction(result => Run(PlayOptions.From(result), result.GetValue(level), result.GetValue(loads), result.GetValue(quick)));
+        var explain = new Option<bool>("--explain") { Description = "Also name what each worst frame spent its time on." };
+        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick, explain };
+        command.SetAction(result => Run(PlayOptions.From(result), result.GetValue(level), result.GetValue(loads), result.GetValue(quick), result.GetValue(explain)));
         return command;
     }
 
-    private static int Run(PlayOptions given, int? level, int loads, bool isQuick)
+    private static int Run(PlayOptions given, int? level, int loads, bool isQuick, bool isExplaining)
     {
         LaunchOptions launch = given.Launch with
         {
@@ -40,7 +41,7 @@ internal static class BenchVerb
         var figures = new JsonObject { ["first_level_ms"] = Math.Round(FrameMeter.Percentile(starts, 0.5)) };
 
         using var session = new PlaySession(options);
-        var bench = new Bench(session, figures);
+        var bench = new Bench(session, figures) { IsExplaining = isExplaining };
         bench.VisitScreens(isQuick ? Tour.Stops[..1] : Tour.Stops);
         int levelCount = isQuick ? QuickCount : Bench.LevelCount;
         int busiest = bench.ChangeLevels(levelCount);

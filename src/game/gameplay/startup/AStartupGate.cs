@@ -77,6 +77,9 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
     {
         _isLoadSceneRoutineStarted = true;
         Unsubscribe();
+
+        // Built in the pause, so that only its wake-up is left for the load.
+        Scenes.Prepare(nextSceneIndex);
         yield return Wait.RealSeconds(PauseBeforeLoad);
         Scenes.Load(nextSceneIndex).Forget();
     }

@@ -92,6 +92,12 @@ public abstract class ALevelManager : ILevelManager
             return;
         }
 
+        // Built in the frame that unloads the current level, so that the next one only has to wake it.
+        if (CurrentLevel != null && Database.GetSelectedLevelCollection<T>() is { } next)
+        {
+            Scenes.Prepare(next.GetLevelDefinitionFromId(next.GetLevelIdFromListIndex(chooseIndex(next))).SceneNameWithoutExtension);
+        }
+
         await Unload();
         if (Database.GetSelectedLevelCollection<T>() is not { } collection || CurrentState != ELevelManagementSystemStates.Idle)
         {
