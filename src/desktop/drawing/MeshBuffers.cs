@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Plumfall.Engine.Mesh;
 
@@ -20,7 +21,13 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
     {
-        Copy copy = _copies.GetValueOrDefault(mesh) ?? (_copies[mesh] = CreateCopy());
+        // Held in the dictionary by reference, so that a mesh that comes back after its copy was freed allocates nothing.
+        ref Copy copy = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies, mesh, out bool exists);
+        if (!exists)
+        {
+            copy = CreateCopy();
+        }
+
         copy.Expiry = _frame + LifeInFrames;
         Rlgl.EnableVertexArray(copy.Array);
         if (copy.Version != mesh.Version)
@@ -92,7 +99,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
         return copy;
     }
 
-    private sealed record Copy(uint Array, uint Vertices, uint Indices)
+    private record struct Copy(uint Array, uint Vertices, uint Indices)
     {
         public int? Version { get; set; }
 
