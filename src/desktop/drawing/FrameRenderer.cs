@@ -121,6 +121,11 @@ internal sealed class FrameRenderer : IDisposable
         screen.Bind();
         _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
         _pictures.EndFrame();
+        if (_budget.HasTimeForRendering)
+        {
+            NativeHeap.GiveBackFreedMemory();
+        }
+
         screen.Bind();
     }
 

@@ -37,6 +37,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
             Rlgl.EnableVertexBuffer(copy.Vertices);
             Upload(Gl.ArrayBuffer, mesh.Vertices, usage);
             Upload(Gl.ElementBuffer, mesh.Indices, usage);
+            copy.Bytes = (mesh.Vertices.Length * sizeof(MeshVertex)) + (mesh.Indices.Length * sizeof(int));
         }
 
         Rlgl.EnableVertexBuffer(_instances);
@@ -55,6 +56,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
                 Rlgl.UnloadVertexArray(copy.Array);
                 Rlgl.UnloadVertexBuffer(copy.Vertices);
                 Rlgl.UnloadVertexBuffer(copy.Indices);
+                NativeHeap.NoteFreed(copy.Bytes);
                 _copies.Remove(mesh);
             }
         }
@@ -104,5 +106,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
         public int? Version { get; set; }
 
         public int Expiry { get; set; }
+
+        public int Bytes { get; set; }
     }
 }

@@ -7,10 +7,12 @@ internal sealed unsafe class RenderTarget : IDisposable
 {
     private const int SmoothSamples = 4;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const int BytesPerPixel = 4;
 
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _resolved;
     private readonly uint _drawn;
+    private long _bufferBytes;
 
     public RenderTarget(PixelSize size, bool isSmooth)
     {
@@ -53,6 +55,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         KeepOnlyTexture();
         Rlgl.UnloadTexture(Texture.Id);
+        NativeHeap.NoteFreed((long)Size.Width * Size.Height * BytesPerPixel);
     }
 
     /// <summary>Frees the buffers, for a picture that is finished.</summary>
@@ -70,6 +73,9 @@ internal sealed unsafe class RenderTarget : IDisposable
         {
             Gl.DeleteRenderbuffers(1, &renderbuffer);
         }
+
+        NativeHeap.NoteFreed(_bufferBytes);
+        _bufferBytes = 0;
 
         _renderbuffers.Clear();
     }
@@ -90,5 +96,6 @@ internal sealed unsafe class RenderTarget : IDisposable
         Gl.RenderbufferStorage(Gl.Renderbuffer, samples, format, Size.Width, Size.Height);
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, renderbuffer);
         _renderbuffers.Add(renderbuffer);
+        _bufferBytes += (long)Size.Width * Size.Height * BytesPerPixel * Math.Max(samples, 1);
     }
 }

@@ -13,6 +13,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     private const int TextLifeInFrames = 60;
     private const int SpriteLifeInFrames = 1200;
     private const int LongestSide = 4096;
+    private const int BytesPerPixel = 4;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private int _frame;
@@ -38,6 +39,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             if (entry.Expiry < _frame)
             {
                 Raylib.UnloadTexture(entry.Texture);
+                NativeHeap.NoteFreed(entry.Texture.Width * entry.Texture.Height * BytesPerPixel);
                 _entries.Remove(key);
             }
         }
