@@ -32,6 +32,11 @@ internal sealed class FrameRenderer : IDisposable
 
     public int MeshCount => _world.MeshCount;
 
+    /// <summary>Pictures, cameras' views and portraits, and the frame itself.</summary>
+    public long TextureBytes => _textures.Bytes + _pictures.Bytes + (_frame?.Bytes ?? 0);
+
+    public long MeshBytes => _world.MeshBytes;
+
     public void Draw(Viewport viewport)
     {
         if (_isSmooth)

@@ -19,6 +19,8 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     public int Count => _copies.Count;
 
+    public long Bytes => _copies.Values.Sum(copy => (long)copy.Bytes);
+
     public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
     {
         // Held in the dictionary by reference, so that a mesh that comes back after its copy was freed allocates nothing.

@@ -36,6 +36,9 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>The texture and the buffers in front of it.</summary>
+    public long Bytes => ((long)Size.Width * Size.Height * BytesPerPixel) + _bufferBytes;
+
     public void Bind() => Rlgl.EnableFramebuffer(_drawn);
 
     /// <summary>Brings what was drawn into <see cref="Texture"/>, and leaves that bound for reading.</summary>
@@ -54,8 +57,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         KeepOnlyTexture();
+        NativeHeap.NoteFreed(Bytes);
         Rlgl.UnloadTexture(Texture.Id);
-        NativeHeap.NoteFreed((long)Size.Width * Size.Height * BytesPerPixel);
     }
 
     /// <summary>Frees the buffers, for a picture that is finished.</summary>

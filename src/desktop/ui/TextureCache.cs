@@ -20,6 +20,9 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>What the textures take up, as the graphics card holds them.</summary>
+    public long Bytes { get; private set; }
+
     public Texture2D? Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false, bool isUrgent = false)
     {
         Vector2 size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
@@ -39,7 +42,8 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             if (entry.Expiry < _frame)
             {
                 Raylib.UnloadTexture(entry.Texture);
-                NativeHeap.NoteFreed(entry.Texture.Width * entry.Texture.Height * BytesPerPixel);
+                NativeHeap.NoteFreed(BytesOf(entry.Texture));
+                Bytes -= BytesOf(entry.Texture);
                 _entries.Remove(key);
             }
         }
@@ -50,6 +54,8 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         _frame += SpriteLifeInFrames;
         FreeUnused();
     }
+
+    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     private static unsafe Texture2D Paint(Key key)
     {
@@ -82,6 +88,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             long start = Stopwatch.GetTimestamp();
             entry = _entries[key] = new Entry(Paint(key));
             budget.SpendSince(start);
+            Bytes += BytesOf(entry.Texture);
         }
 
         entry.Expiry = _frame + life;
