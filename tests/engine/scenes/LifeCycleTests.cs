@@ -177,6 +177,7 @@ public class LifeCycleTests
 
     [Theory]
     [InlineData(6)] // guards that stand and turn, and traps that wait
+    [InlineData(29)] // a gun that fires bursts all level long
     [InlineData(9)] // a guard who paces over a button that switches the floors on and off
     public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits(int levelIndex) => Sandbox.Run(() =>
     {
