@@ -100,7 +100,9 @@ public sealed class PlaytestToolTests : IDisposable
         JsonNode figures = JsonNode.Parse(Assert.Single(output.Split('\n'), line => line.StartsWith('{')))!;
         Assert.All(keys, key => Assert.True((double)figures[key]! > 0, key));
         Assert.InRange((double)figures["bytes_per_frame"]!, 0, 256);
-        Assert.True((int)figures["memory"]![0]!["meshes"]! > 0);
+        JsonNode memory = figures["memory"]![0]!;
+        Assert.True((int)memory["meshes"]! > 0 && (double)memory["textures_mb"]! > 0 && (double)memory["code_mb"]! > 0, memory.ToJsonString());
+        Assert.True((double)memory["heap_committed_mb"]! >= (double)memory["heap_mb"]!, memory.ToJsonString());
     }
 
     public void Dispose() => _folder.Dispose();

@@ -32,6 +32,11 @@ internal sealed class FrameRenderer : IDisposable
 
     public int MeshCount => _world.MeshCount;
 
+    /// <summary>Pictures, cameras' views and portraits, and the frame itself.</summary>
+    public long TextureBytes => _textures.Bytes + _pictures.Bytes + (_frame?.Bytes ?? 0);
+
+    public long MeshBytes => _world.MeshBytes;
+
     public void Draw(Viewport viewport)
     {
         if (_isSmooth)
@@ -129,7 +134,13 @@ internal sealed class FrameRenderer : IDisposable
         _ui.Draw(new Rect(viewport.Left, viewport.Bottom, viewport.Width, viewport.Height));
         start = FrameProfile.Next("ui drawn", start);
         _pictures.EndFrame();
-        FrameProfile.Next("views and portraits made", start);
+        start = FrameProfile.Next("views and portraits made", start);
+        if (_budget.HasTimeForRendering)
+        {
+            NativeHeap.GiveBackFreedMemory();
+        }
+
+        FrameProfile.Next("freed memory given back", start);
         screen.Bind();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Mesh = Plumfall.Engine.Mesh;
 
@@ -18,9 +19,17 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     public int Count => _copies.Count;
 
+    public long Bytes => _copies.Values.Sum(copy => (long)copy.Bytes);
+
     public void Draw(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
     {
-        Copy copy = _copies.GetValueOrDefault(mesh) ?? (_copies[mesh] = CreateCopy());
+        // Held in the dictionary by reference, so that a mesh that comes back after its copy was freed allocates nothing.
+        ref Copy copy = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies, mesh, out bool exists);
+        if (!exists)
+        {
+            copy = CreateCopy();
+        }
+
         copy.Expiry = _frame + LifeInFrames;
         Rlgl.EnableVertexArray(copy.Array);
         if (copy.Version != mesh.Version)
@@ -31,6 +40,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
             Rlgl.EnableVertexBuffer(copy.Vertices);
             Upload(Gl.ArrayBuffer, mesh.Vertices, usage);
             Upload(Gl.ElementBuffer, mesh.Indices, usage);
+            copy.Bytes = (mesh.Vertices.Length * sizeof(MeshVertex)) + (mesh.Indices.Length * sizeof(int));
             FrameProfile.End("meshes uploaded (in what drew them)", start);
         }
 
@@ -50,6 +60,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
                 Rlgl.UnloadVertexArray(copy.Array);
                 Rlgl.UnloadVertexBuffer(copy.Vertices);
                 Rlgl.UnloadVertexBuffer(copy.Indices);
+                NativeHeap.NoteFreed(copy.Bytes);
                 _copies.Remove(mesh);
             }
         }
@@ -94,10 +105,12 @@ internal sealed unsafe class MeshBuffers : IDisposable
         return copy;
     }
 
-    private sealed record Copy(uint Array, uint Vertices, uint Indices)
+    private record struct Copy(uint Array, uint Vertices, uint Indices)
     {
         public int? Version { get; set; }
 
         public int Expiry { get; set; }
+
+        public int Bytes { get; set; }
     }
 }

@@ -7,10 +7,12 @@ internal sealed unsafe class RenderTarget : IDisposable
 {
     private const int SmoothSamples = 4;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const int BytesPerPixel = 4;
 
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _resolved;
     private readonly uint _drawn;
+    private long _bufferBytes;
 
     public RenderTarget(PixelSize size, bool isSmooth)
     {
@@ -34,6 +36,9 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>The texture and the buffers in front of it.</summary>
+    public long Bytes => ((long)Size.Width * Size.Height * BytesPerPixel) + _bufferBytes;
+
     public void Bind() => Rlgl.EnableFramebuffer(_drawn);
 
     /// <summary>Brings what was drawn into <see cref="Texture"/>, and leaves that bound for reading.</summary>
@@ -52,6 +57,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         KeepOnlyTexture();
+        NativeHeap.NoteFreed(Bytes);
         Rlgl.UnloadTexture(Texture.Id);
     }
 
@@ -70,6 +76,9 @@ internal sealed unsafe class RenderTarget : IDisposable
         {
             Gl.DeleteRenderbuffers(1, &renderbuffer);
         }
+
+        NativeHeap.NoteFreed(_bufferBytes);
+        _bufferBytes = 0;
 
         _renderbuffers.Clear();
     }
@@ -90,5 +99,6 @@ internal sealed unsafe class RenderTarget : IDisposable
         Gl.RenderbufferStorage(Gl.Renderbuffer, samples, format, Size.Width, Size.Height);
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, renderbuffer);
         _renderbuffers.Add(renderbuffer);
+        _bufferBytes += (long)Size.Width * Size.Height * BytesPerPixel * Math.Max(samples, 1);
     }
 }

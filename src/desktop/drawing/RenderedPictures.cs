@@ -40,6 +40,8 @@ internal sealed class RenderedPictures : IDisposable
 
     public int Count => _entries.Count;
 
+    public long Bytes => _entries.Values.Sum(entry => entry.Target.Bytes);
+
     /// <summary>Frees what has not been shown for a while, and renders the cameras that this frame's UI shows.</summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {

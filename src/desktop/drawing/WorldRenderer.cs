@@ -32,6 +32,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public int MeshCount => _meshes.Count;
 
+    public long MeshBytes => _meshes.Bytes;
+
     /// <summary>Call once a frame.</summary>
     public void FreeUnused() => _meshes.FreeUnused();
 

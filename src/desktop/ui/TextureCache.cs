@@ -13,11 +13,15 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     private const int TextLifeInFrames = 60;
     private const int SpriteLifeInFrames = 1200;
     private const int LongestSide = 4096;
+    private const int BytesPerPixel = 4;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private int _frame;
 
     public int Count => _entries.Count;
+
+    /// <summary>What the textures take up, as the graphics card holds them.</summary>
+    public long Bytes { get; private set; }
 
     public Texture2D? Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false, bool isUrgent = false)
     {
@@ -38,6 +42,8 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             if (entry.Expiry < _frame)
             {
                 Raylib.UnloadTexture(entry.Texture);
+                NativeHeap.NoteFreed(BytesOf(entry.Texture));
+                Bytes -= BytesOf(entry.Texture);
                 _entries.Remove(key);
             }
         }
@@ -48,6 +54,8 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         _frame += SpriteLifeInFrames;
         FreeUnused();
     }
+
+    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     private static unsafe Texture2D Paint(Key key)
     {
@@ -80,6 +88,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             long start = Stopwatch.GetTimestamp();
             entry = _entries[key] = new Entry(Paint(key));
             budget.SpendSince(start);
+            Bytes += BytesOf(entry.Texture);
             FrameProfile.End(key.Picture is SvgSprite ? "sprites painted (in what drew them)" : "texts painted (in what drew them)", start);
         }
 

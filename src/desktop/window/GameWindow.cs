@@ -50,6 +50,11 @@ public sealed class GameWindow : IDisposable
 
     public int MeshCount => _renderer.MeshCount;
 
+    /// <summary>The memory that textures take up, as far as the game knows it: a driver may keep more.</summary>
+    public long TextureBytes => _renderer.TextureBytes;
+
+    public long MeshBytes => _renderer.MeshBytes;
+
     public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
 
     /// <summary>

@@ -200,11 +200,14 @@ public class LifeCycleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(6)] // guards that stand and turn, and traps that wait
+    [InlineData(29)] // a gun that fires bursts all level long
+    [InlineData(9)] // a guard who paces over a button that switches the floors on and off
+    public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits(int levelIndex) => Sandbox.Run(() =>
     {
         using var game = new PlaySession();
-        game.Play("setting LastLevelIndex 6\nsetting MaxUnlockedLevelIndex 6\nonward\nwait 3\npress 270 660");
+        game.Play($"setting LastLevelIndex {levelIndex}\nsetting MaxUnlockedLevelIndex {levelIndex}\nonward\nwait 3\npress 270 660");
 
         // The first strides fill the pools of footprints and the like.
         Assert.Equal(0, Allocated(isDown: true, warmUp: 300, frames: 300));

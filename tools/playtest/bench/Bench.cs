@@ -131,8 +131,12 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
                     ["loads"] = load,
                     ["rss_mb"] = Environment.WorkingSet / Megabyte,
                     ["heap_mb"] = Math.Round((double)GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1),
+                    ["heap_committed_mb"] = Math.Round((double)GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, 1),
                     ["textures"] = session.Window!.TextureCount,
+                    ["textures_mb"] = Math.Round((double)session.Window.TextureBytes / Megabyte, 1),
                     ["meshes"] = session.Window.MeshCount,
+                    ["meshes_mb"] = Math.Round((double)session.Window.MeshBytes / Megabyte, 1),
+                    ["code_mb"] = CodeMemory.Megabytes(),
                 });
             }
         }

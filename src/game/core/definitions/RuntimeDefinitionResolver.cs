@@ -7,13 +7,17 @@ public sealed class RuntimeDefinitionResolver : IDefinitionResolver
 
     private readonly OrderedDictionary<DefinitionId, ADefinition> _definitions;
 
+    // Sounds look their definitions up as they play. The ordered map of a game type is compiled only when it runs, and until it
+    // runs often its look-up allocates; one by number comes precompiled.
+    private readonly Dictionary<int, ADefinition> _byNumber = [];
+
     /// <exception cref="ArgumentException">Two definitions share an id.</exception>
     public RuntimeDefinitionResolver(DefinitionDatabase database)
     {
         _definitions = new(database.Definitions.Count);
         foreach (ADefinition definition in database.Definitions.OfType<ADefinition>())
         {
-            if (!_definitions.TryAdd(definition.Id, definition))
+            if (!_definitions.TryAdd(definition.Id, definition) || !_byNumber.TryAdd(definition.Id, definition))
             {
                 throw new ArgumentException($"'{GetName(definition.Id)}' and '{definition.Name}' share the id {definition.Id}.");
             }
@@ -26,7 +30,7 @@ public sealed class RuntimeDefinitionResolver : IDefinitionResolver
         }
     }
 
-    public ADefinition? Resolve(DefinitionId id) => _definitions.GetValueOrDefault(id);
+    public ADefinition? Resolve(DefinitionId id) => _byNumber.TryGetValue(id, out ADefinition? definition) ? definition : null;
 
     public T? Resolve<T>(DefinitionId id) where T : ADefinition => Resolve(id) as T;
 

@@ -34,7 +34,8 @@ public sealed partial class CannonBullet : Component
     private Vector3 _direction;
     private int _curBounceCount;
     private ParticleEmitter? _hitEffect;
-    private DelayedCall? _expiry;
+    // Counted here rather than by a delayed call, since a gun fires all level long and each call would be garbage.
+    private double _flightSeconds;
     private DelayedCall? _co_EffectObjsActivation;
     private DelayedCall? _co_TrailObjsActivation;
 
@@ -55,7 +56,7 @@ public sealed partial class CannonBullet : Component
         _isDead = false;
         _model.LocalPosition = Vector3.Zero;
         Owner.SetActive(true);
-        _expiry = CallAfter(Lifetime, () => Die(didHitCat: false));
+        _flightSeconds = 0;
         GameController.Instance.PlayTankBulletCreateFeedback(!_onlyDoHapticsOnCatHit);
     }
 
@@ -75,7 +76,6 @@ public sealed partial class CannonBullet : Component
         }
 
         _isDead = true;
-        _expiry?.Cancel();
         PlayHitEffect();
         GameController.Instance.PlayTankBulletDestroyFeedback(didHitCat || !_onlyDoHapticsOnCatHit);
         Owner.SetActive(false);
@@ -95,6 +95,12 @@ public sealed partial class CannonBullet : Component
 
     protected override void OnPhysicsStep()
     {
+        _flightSeconds += Time.PhysicsStep;
+        if (Countdown.HasPassed(_flightSeconds, Lifetime))
+        {
+            Die(didHitCat: false);
+        }
+
         if (!_isDead && (!TryFindHit(out RaycastHit hit) || Meet(hit)))
         {
             SetPos(Transform.Position + (_direction * StepLength));

@@ -11,9 +11,13 @@ public sealed class ElectricityEffects : Component
     [Authored] private List<Transform> _wires = [];
     [Authored] private List<ParticleEmitter> _particles = [];
 
+    // The wires grow and shrink here rather than by tweens, since a floor switches all level long and should allocate nothing.
+    private readonly Vector3[] _wireStarts = new Vector3[AnimatedWires];
     private Vector3 _activeWireScale;
     private Vector3 _inactiveWireScale;
-    private TweenSequence? _visualSequence;
+    private Vector3 _wireEnd;
+    private float _wireSeconds;
+    private float _wireElapsed;
 
     public override IEnumerable<string> FindProblems() => _wires.Count < AnimatedWires ? [$"it needs {AnimatedWires} wires"] : [];
 
@@ -54,13 +58,28 @@ public sealed class ElectricityEffects : Component
 
     private void StopParticles() => _particles.ForEach(sparks => sparks.Stop());
 
+    protected override void OnFrame()
+    {
+        if (_wireElapsed >= _wireSeconds)
+        {
+            return;
+        }
+
+        _wireElapsed = Math.Min(_wireElapsed + Time.Delta, _wireSeconds);
+        float progress = Ease.InExpo.Evaluate(_wireElapsed / _wireSeconds);
+        for (int i = 0; i < AnimatedWires; i++)
+        {
+            _wires[i].LocalScale = Vector3.Lerp(_wireStarts[i], _wireEnd, progress);
+        }
+    }
+
     private void ScaleWires(Vector3 scale, float seconds)
     {
-        _visualSequence?.Kill();
-        _visualSequence = Tween.Sequence(this);
-        foreach (Transform wire in _wires.Take(AnimatedWires))
+        for (int i = 0; i < AnimatedWires; i++)
         {
-            _visualSequence.Join(wire.TweenScale(scale, seconds).WithEase(Ease.InExpo));
+            _wireStarts[i] = _wires[i].LocalScale;
         }
+
+        (_wireEnd, _wireSeconds, _wireElapsed) = (scale, seconds, 0);
     }
 }
