@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Plumfall.Engine;
 
@@ -25,7 +26,11 @@ public static class Warmup
     }
 
     /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
-    public static void Rehearse() => SolverRehearsal.Run();
+    public static void Rehearse()
+    {
+        SolverRehearsal.Run();
+        PrepareTurns();
+    }
 
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
     public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -40,6 +45,20 @@ public static class Warmup
                 ComponentTraits.Of(type);
             }
         }
+    }
+
+    /// <summary>
+    /// Rotations from angles take the runtime's vectorised sine and cosine, which has no precompiled code for this processor. Once
+    /// their caller is recompiled optimised, which happens on its own thread after some turns, it calls a wider variant that
+    /// no call had compiled yet, and compiling it then took a guard's turn 6 to 17 ms. Compiled fully at once, this method calls
+    /// that same variant. Calling <see cref="Quaternion.CreateFromYawPitchRoll"/> here would reach only the narrower one. Angles
+    /// beyond a quarter turn take a branch of their own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void PrepareTurns()
+    {
+        _ = Vector128.SinCos(Vector128.Create(0.1f, 0.2f, 0.3f, 0));
+        _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
     }
 
     /// <summary>Has the runtime link or compile each method without running it.</summary>
