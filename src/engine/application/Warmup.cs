@@ -61,17 +61,48 @@ public static class Warmup
         _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
     }
 
-    /// <summary>Has the runtime link or compile each method without running it.</summary>
+    /// <summary>
+    /// Has the runtime link or compile each method without running it, and those of the generic classes that its fields hold
+    /// with a value among their arguments: no library has their code precompiled, so each would otherwise be compiled on the
+    /// game's thread at its first use, 47 of them in the first opening of an offer.
+    /// </summary>
     private static void PrepareCode(Assembly assembly)
     {
+        HashSet<Type> instantiations = [];
         foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))))
         {
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            PrepareMethods(type, instantiation: null);
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
+        }
+    }
+
+    private static void PrepareInstantiation(Type type, HashSet<Type> prepared)
+    {
+        if (!HasOwnCode(type) || !prepared.Add(type))
+        {
+            return;
+        }
+
+        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared));
+        if (!type.IsAssignableTo(typeof(Delegate)))
+        {
+            PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
+        }
+    }
+
+    /// <summary>Whether a generic class has code of its own for these arguments, rather than the code shared by all classes.</summary>
+    private static bool HasOwnCode(Type type) =>
+        type.IsConstructedGenericType && !type.ContainsGenericParameters &&
+        type.GenericTypeArguments.Any(argument => argument.IsValueType || HasOwnCode(argument));
+
+    private static void PrepareMethods(Type type, RuntimeTypeHandle[]? instantiation)
+    {
+        foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
-                if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
         }
     }
