@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Plumfall.Engine;
 
@@ -25,7 +26,11 @@ public static class Warmup
     }
 
     /// <summary>The share that only the main thread may do, for a moment at which the game waits anyway.</summary>
-    public static void Rehearse() => SolverRehearsal.Run();
+    public static void Rehearse()
+    {
+        SolverRehearsal.Run();
+        PrepareTurns();
+    }
 
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
     public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
@@ -42,17 +47,62 @@ public static class Warmup
         }
     }
 
-    /// <summary>Has the runtime link or compile each method without running it.</summary>
+    /// <summary>
+    /// Rotations from angles take the runtime's vectorised sine and cosine, which has no precompiled code for this processor. Once
+    /// their caller is recompiled optimised, which happens on its own thread after some turns, it calls a wider variant that
+    /// no call had compiled yet, and compiling it then took a guard's turn 6 to 17 ms. Compiled fully at once, this method calls
+    /// that same variant. Calling <see cref="Quaternion.CreateFromYawPitchRoll"/> here would reach only the narrower one. Angles
+    /// beyond a quarter turn take a branch of their own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void PrepareTurns()
+    {
+        _ = Vector128.SinCos(Vector128.Create(0.1f, 0.2f, 0.3f, 0));
+        _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
+    }
+
+    /// <summary>
+    /// Has the runtime link or compile each method without running it, and those of the generic classes that its fields hold
+    /// with a value among their arguments: no library has their code precompiled, so each would otherwise be compiled on the
+    /// game's thread at its first use, 47 of them in the first opening of an offer.
+    /// </summary>
     private static void PrepareCode(Assembly assembly)
     {
+        HashSet<Type> instantiations = [];
         foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))))
         {
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            PrepareMethods(type, instantiation: null);
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
+        }
+    }
+
+    private static void PrepareInstantiation(Type type, HashSet<Type> prepared)
+    {
+        if (!HasOwnCode(type) || !prepared.Add(type))
+        {
+            return;
+        }
+
+        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared));
+        if (!type.IsAssignableTo(typeof(Delegate)))
+        {
+            PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
+        }
+    }
+
+    /// <summary>Whether a generic class has code of its own for these arguments, rather than the code shared by all classes.</summary>
+    private static bool HasOwnCode(Type type) =>
+        type.IsConstructedGenericType && !type.ContainsGenericParameters &&
+        type.GenericTypeArguments.Any(argument => argument.IsValueType || HasOwnCode(argument));
+
+    private static void PrepareMethods(Type type, RuntimeTypeHandle[]? instantiation)
+    {
+        foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
-                if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
         }
     }

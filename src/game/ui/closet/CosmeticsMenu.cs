@@ -31,6 +31,7 @@ public sealed class CosmeticsMenu : Component, ICosmeticMenuItemListener
     private CosmeticDefinition? _previewSkin;
     private CosmeticDefinition? _previewTrail;
     private ICosmeticsSystem? _cosmeticsSystem;
+    private Queue<(CosmeticDefinition Cosmetic, Transform Parent, List<CosmeticsMenuItem> Items)>? _unbuilt;
     private bool _isInitialized;
 
     public CosmeticDefinition? DisplayedSkin => _previewSkin ?? Cosmetics.GetCurrentlySelectedSkin();
@@ -56,6 +57,27 @@ public sealed class CosmeticsMenu : Component, ICosmeticMenuItemListener
         button.SetIsSelected(true);
         content.SetActive(true);
         content.Get<ScrollView>()?.VerticalNormalizedPosition = 1;
+    }
+
+    /// <summary>Whether every card is built.</summary>
+    public bool IsBuilt => _isInitialized;
+
+    /// <summary>
+    /// Builds up to that many of the cards that are not built yet. Built while the closet is closed, they only wake when it opens,
+    /// which keeps its first opening within a frame.
+    /// </summary>
+    public void BuildItems(int most)
+    {
+        _unbuilt ??= new([
+            .. Cosmetics.Trails.Select(trail => (trail, trailsParent, _trailItems)),
+            .. Cosmetics.Skins.Select(skin => (skin, skinsParent, _skinItems)),
+        ]);
+        for (int built = 0; built < most && _unbuilt.TryDequeue(out var next); built++)
+        {
+            next.Items.Add(CreateItem(next.Cosmetic, next.Parent));
+        }
+
+        _isInitialized = _unbuilt.Count == 0;
     }
 
     public void UpdateItems()
@@ -155,17 +177,7 @@ public sealed class CosmeticsMenu : Component, ICosmeticMenuItemListener
         NotifierController.ClearNotifiers(ENotifierCategory.NewTrails);
     }
 
-    private void BuildItemsOnce()
-    {
-        if (_isInitialized)
-        {
-            return;
-        }
-
-        _trailItems.AddRange(Cosmetics.Trails.Select(trail => CreateItem(trail, trailsParent)));
-        _skinItems.AddRange(Cosmetics.Skins.Select(skin => CreateItem(skin, skinsParent)));
-        _isInitialized = true;
-    }
+    private void BuildItemsOnce() => BuildItems(int.MaxValue);
 
     private CosmeticsMenuItem CreateItem(CosmeticDefinition cosmetic, Transform parent)
     {

@@ -11,5 +11,5 @@ public sealed class HorizontalLayoutGroupSizeHandler() : ALayoutGroupSizeHandler
 
     protected override Vector2 GetTotalSize(IReadOnlyList<ILayoutElementSizeProvider> children) => new(
         children.Sum(child => child.Size.Value.X) + Gaps(children.Count, Group.Spacing),
-        children.Select(child => child.Size.Value.Y).DefaultIfEmpty().Max());
+        children.Count == 0 ? 0 : children.Max(child => child.Size.Value.Y));
 }

@@ -10,6 +10,6 @@ public sealed class VerticalLayoutGroupSizeHandler() : ALayoutGroupSizeHandler(d
     public override IEnumerable<string> FindProblems() => Require(Group);
 
     protected override Vector2 GetTotalSize(IReadOnlyList<ILayoutElementSizeProvider> children) => new(
-        children.Select(child => child.Size.Value.X).DefaultIfEmpty().Max(),
+        children.Count == 0 ? 0 : children.Max(child => child.Size.Value.X),
         children.Sum(child => child.Size.Value.Y) + Gaps(children.Count, Group.Spacing));
 }

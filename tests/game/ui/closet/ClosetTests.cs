@@ -93,6 +93,22 @@ public class ClosetTests
         Assert.Equal(["Skin_Witch"], Shelf.Where(item => item.Cosmetic.IsEvent()).Select(item => item.Name));
     });
 
+    [Fact]
+    public void TheCardsAreBuiltOnceWhileTheClosetIsClosed() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame();
+        game.Wait(1);
+        Assert.False(Closet.Owner.IsActive);
+        string[] catalogue = [.. Cosmetics.Trails.Concat<CosmeticDefinition>(Cosmetics.Skins).Select(cosmetic => cosmetic.Name).Order()];
+        Assert.Equal(catalogue, BuiltCards());
+
+        game.Tap("OpenCloset");
+        Assert.Equal(catalogue, BuiltCards());
+    });
+
+    private static IEnumerable<string> BuiltCards() =>
+        Closet.Owner.GetAllInChildren<CosmeticsMenuItem>(includeInactive: true).Select(item => item.Name).Order();
+
     private static void Unlock(params string[] names) =>
         Array.ForEach(names, name => Cosmetics.UnlockCosmetic(Cosmetics.GetCosmeticById(name), shouldSelect: false));
 

@@ -12,12 +12,34 @@ public sealed class OfferRewardController : Component
     [Authored] private RewardCategory[] categoryLists = [];
     [Authored] private ALayoutGroupSizeHandler? sizeHandler;
 
+    // Loops and arrays rather than queries: no library has code of its own for queries over rewards, and compiling it took the
+    // first opening of an offer some 25 methods.
     public void Initialize(IReadOnlyList<RewardAmount> rewards)
     {
-        ILookup<OfferRewardListView, RewardAmount> rewardsByView = rewards.ToLookup(ViewOf);
+        var viewOfEach = new OfferRewardListView[rewards.Count];
+        for (int index = 0; index < viewOfEach.Length; index++)
+        {
+            viewOfEach[index] = ViewOf(rewards[index]);
+        }
+
         List<OfferRewardListView> views = [.. categoryLists.Select(category => category.view), defaultList];
-        views.ForEach(view => view.Initialize([.. rewardsByView[view]]));
+        views.ForEach(view => view.Initialize(RewardsOf(view, rewards, viewOfEach)));
         sizeHandler?.Initialize(views.ConvertAll(view => view.SizeProvider));
+    }
+
+    private static RewardAmount[] RewardsOf(OfferRewardListView view, IReadOnlyList<RewardAmount> rewards, OfferRewardListView[] viewOfEach)
+    {
+        var taken = new RewardAmount[viewOfEach.Count(each => each == view)];
+        int count = 0;
+        for (int index = 0; index < viewOfEach.Length; index++)
+        {
+            if (viewOfEach[index] == view)
+            {
+                taken[count++] = rewards[index];
+            }
+        }
+
+        return taken;
     }
 
     private OfferRewardListView ViewOf(RewardAmount reward) =>
