@@ -93,6 +93,23 @@ public static class StoredFile
 
     public static bool Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Deletes the file and its copy, once the copies still on their way to the disk have landed, so that none of them brings
+    /// the file back; a write that waits for the disk is forgotten.
+    /// </summary>
+    public static void Delete(string path)
+    {
+        DiskFlush.Drain();
+        Current.Pending.Remove(path);
+        foreach (string file in (string[])[path, path + CopySuffix])
+        {
+            if (File.Exists(file))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
     /// <summary>Replaces the file and its copy. A refusal is logged, and the write is made again later.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes)
     {

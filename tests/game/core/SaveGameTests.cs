@@ -25,6 +25,7 @@ public class SaveGameTests
         Assert.Contains("""[0],"SelectedSkinId":"","SelectedTrailId":"",""", json);
         Assert.Contains($"\"lastOffer\":{new DateTime(2026, 5, 31, 12, 0, 0).ToFileTimeUtc()},", json);
         Assert.EndsWith("""ShowIndex":-1},"isOfferPopupSaveDataMigrated":false,"NoAdsUnlocked":false,"Coins":0}""", json);
+        DiskFlush.Drain();
         Assert.Equal([SavePath("data.json"), SavePath("data.json.backup")], Directory.GetFiles(SavePath("")).Order());
 
         // Every field in declaration order, as the first release wrote them: a player's file must keep reading the same way.

@@ -49,11 +49,6 @@ public static class Persistent
 
     public static SaveFileData? LoadJsonFile(string path) => JsonToData(JsonFileToJson(path));
 
-    public static void RemoveFile(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
+    /// <summary>Deletes the file where it exists, with its last good copy.</summary>
+    public static void RemoveFile(string path) => StoredFile.Delete(path);
 }

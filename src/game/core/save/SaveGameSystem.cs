@@ -117,7 +117,6 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         foreach (string path in (string[])[JsonPath, BinPath])
         {
             Persistent.RemoveFile(path);
-            Persistent.RemoveFile(path + StoredFile.CopySuffix);
         }
     }
 
