@@ -204,6 +204,7 @@ public class LifeCycleTests
     [InlineData(6)] // guards that stand and turn, and traps that wait
     [InlineData(29)] // a gun that fires bursts all level long
     [InlineData(9)] // a guard who paces over a button that switches the floors on and off
+    [InlineData(32)] // a gun that fires through a portal
     public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits(int levelIndex) => Sandbox.Run(() =>
     {
         using var game = new PlaySession();

@@ -36,8 +36,10 @@ public sealed partial class CannonBullet : Component
     private ParticleEmitter? _hitEffect;
     // Counted here rather than by a delayed call, since a gun fires all level long and each call would be garbage.
     private double _flightSeconds;
-    private DelayedCall? _co_EffectObjsActivation;
-    private DelayedCall? _co_TrailObjsActivation;
+    // The game times at which the effects and the trail that a portal hid show again, or NaN. Timed here rather than by delayed
+    // calls, since a gun fires through a portal all level long and each call would be garbage.
+    private double _co_EffectObjsActivation = double.NaN;
+    private double _co_TrailObjsActivation = double.NaN;
 
     public event Action<CannonBullet>? Died;
 
@@ -81,14 +83,13 @@ public sealed partial class CannonBullet : Component
         Owner.SetActive(false);
         _effectObjs.ForEach(Show);
         _trailObjs.ForEach(Show);
+        (_co_EffectObjsActivation, _co_TrailObjsActivation) = (double.NaN, double.NaN);
         Died?.Invoke(this);
     }
 
     /// <summary>Keeps the trail from drawing a streak between two portals.</summary>
     public void TemporaryHideParticlesForPortal()
     {
-        _co_EffectObjsActivation?.Cancel();
-        _co_TrailObjsActivation?.Cancel();
         _co_EffectObjsActivation = HideFor(_effectObjs, _effectObjsHideDuration);
         _co_TrailObjsActivation = HideFor(_trailObjs, _trailObjsHideDuration);
     }
@@ -108,7 +109,12 @@ public sealed partial class CannonBullet : Component
     }
 
     // It moves in physics steps; its picture trails by up to one of them, and so glides at any frame rate.
-    protected override void OnFrame() => _model.LocalPosition = new Vector3(0, 0, (Time.PhysicsBlend - 1) * StepLength);
+    protected override void OnFrame()
+    {
+        _model.LocalPosition = new Vector3(0, 0, (Time.PhysicsBlend - 1) * StepLength);
+        ShowWhenDue(_effectObjs, ref _co_EffectObjsActivation);
+        ShowWhenDue(_trailObjs, ref _co_TrailObjsActivation);
+    }
 
     private static void Show(SceneObject hidden) => hidden.SetActive(true);
 
@@ -152,9 +158,21 @@ public sealed partial class CannonBullet : Component
         AudioManager.Instance.PlaySfx(_bounceSfx);
     }
 
-    private DelayedCall HideFor(List<SceneObject> objects, float seconds)
+    /// <summary>Hides the objects, and gives the game time at which they show again.</summary>
+    private static double HideFor(List<SceneObject> objects, float seconds)
     {
-        objects.ForEach(hidden => hidden.SetActive(false));
-        return CallAfter(seconds, () => objects.ForEach(Show));
+        objects.ForEach(static hidden => hidden.SetActive(false));
+        return Time.Elapsed + seconds;
+    }
+
+    private static void ShowWhenDue(List<SceneObject> objects, ref double due)
+    {
+        if (double.IsNaN(due) || !Countdown.HasPassed(Time.Elapsed, due))
+        {
+            return;
+        }
+
+        due = double.NaN;
+        objects.ForEach(Show);
     }
 }

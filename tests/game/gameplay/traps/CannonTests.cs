@@ -40,6 +40,26 @@ public class CannonTests
     }));
 
     [Fact]
+    public void APortalHidesABulletsGlowForAFifthOfASecondAndItsTrailForHalfASecond() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
+    {
+        // Past the portal the bullet flies on, and bounces, where the guard would stop it.
+        level.Find("Guard")!.SetActive(false);
+        level.WalkTo(0, -3);
+        level.WalkTo(0, -4);
+        level.WalkTo(-2, -4);
+        CannonBullet bullet = FireOnce(level, Vector2.UnitY);
+        SceneObject glow = bullet.Owner.Find("Model/Glow")!;
+        SceneObject trail = bullet.Owner.Find("Model/Trail")!;
+        level.Game.Until(() => !glow.IsActive, seconds: 2);
+        double hidden = Time.Elapsed;
+        level.Game.Until(() => glow.IsActive, seconds: 1);
+        Assert.Equal(0.2, Time.Elapsed - hidden, 0.001);
+        Assert.False(trail.IsActive);
+        level.Game.Until(() => trail.IsActive, seconds: 1);
+        Assert.Equal(0.5, Time.Elapsed - hidden, 0.001);
+    }));
+
+    [Fact]
     public void TheTankShovesACrateTopplesAVaseAndBlowsAWallAway() => Sandbox.Run(() => TestLevel.Play("Test_Range", level =>
     {
         BreakableWall wall = level.Find<BreakableWall>("Bricks");
