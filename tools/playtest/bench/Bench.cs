@@ -16,6 +16,7 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     private const float FramesPerCircle = 60;
     private const int Megabyte = 1 << 20;
     private const int ExplainedChanges = 5;
+    private const double MedianNoticeable = 0.05;
 
     private readonly FrameMeter _meter = new(session);
     private readonly Usher _usher = new(session);
@@ -112,6 +113,7 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
         if (IsExplaining)
         {
             figures["steering_worst_frame"] = Explain(frames);
+            figures["steering_stages_median_ms"] = MedianStages(frames);
         }
     }
 
@@ -149,6 +151,23 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
 
     private JsonNode? Explain(List<FrameCost> frames) =>
         frames.MaxBy(frame => frame.Milliseconds) is { Story: { } story } worst ? story.ToJson(worst.Milliseconds, _compiling) : null;
+
+    /// <summary>What a middling frame spends its time on: each stage's median over the frames, where it is noticeable.</summary>
+    private static JsonObject MedianStages(List<FrameCost> frames)
+    {
+        JsonObject stages = [];
+        IEnumerable<string> names = frames.SelectMany(frame => frame.Story!.Stages.Select(stage => stage.Stage)).Distinct();
+        foreach (string name in names)
+        {
+            double median = FrameMeter.Percentile(frames.Select(frame => frame.Story!.Stages.Where(stage => stage.Stage == name).Sum(stage => stage.Milliseconds)), 0.5);
+            if (median >= MedianNoticeable)
+            {
+                stages[name] = Math.Round(median, 2);
+            }
+        }
+
+        return stages;
+    }
 
     private void Play(string steps) => session.Play(steps.Replace(';', '\n'));
 
