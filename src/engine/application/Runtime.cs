@@ -83,6 +83,23 @@ public static class Runtime
         FrameProfile.Next("storage", start);
     }
 
+    /// <summary>
+    /// Lends what is left of a frame to the answers that would wait for the next one (<see cref="DelayedCall.Soon"/>), one after
+    /// another for as long as the host says the frame has time, so that a chain of them does not cost a frame a link. An answer
+    /// that asks for another gives it a turn as well.
+    /// </summary>
+    public static void RunAnswers(Func<bool> hasTime)
+    {
+        long start = FrameProfile.Begin();
+        bool isAnswering = true;
+        while (isAnswering && hasTime())
+        {
+            isAnswering = DelayedCall.RunEarliestAnswer();
+        }
+
+        FrameProfile.End("answers run early", start);
+    }
+
     /// <summary>Ends the run as a closing window does: pause, quit, then the destruction of every object.</summary>
     public static void Stop()
     {
