@@ -60,6 +60,27 @@ public class StandInTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDependencyCheckEndsAfterAPromptTestGroupAlsoInALentFrame(bool isLent)
+    {
+        using var run = new TestRun();
+        List<string> heard = [];
+        async Task Check()
+        {
+            await OutsideServices.Get<IFirebaseApp>().CheckAndFixDependenciesAsync();
+            heard.Add("dependencies");
+        }
+
+        Check().Forget();
+        OutsideServices.Get<IJustTrack>().GetTestGroupId(_ => heard.Add("test group"));
+        Runtime.RunAnswers(() => isLent);
+        Assert.Equal(isLent ? 2 : 0, heard.Count);
+        run.Frames(3);
+        Assert.Equal(["test group", "dependencies"], heard);
+    }
+
+    [Theory]
     [InlineData(
         "https://plumfall.example/invite/?action=friendreferral&token=cat-42",
         "https://plumfall.example/invite/|?action=friendreferral&|token=cat-42")]

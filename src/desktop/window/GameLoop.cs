@@ -11,6 +11,9 @@ internal static class GameLoop
     // Where the display paces the frames, sleeping a whole period as well would miss every other refresh.
     private const double DisplayLead = 0.002;
 
+    // Into the frame, after which no answer of a service is begun: drawing and painting need the rest.
+    private static readonly TimeSpan AnswerDeadline = TimeSpan.FromMilliseconds(8);
+
     public static void Run(GameWindow window, SoundDevice? sound)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -30,6 +33,7 @@ internal static class GameLoop
             else
             {
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+                Runtime.RunAnswers(HasTimeForAnswers);
                 previous = start;
                 window.Draw();
                 shown = NoteShownScene(shown);
@@ -52,6 +56,8 @@ internal static class GameLoop
 
         return latest;
     }
+
+    private static bool HasTimeForAnswers() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < AnswerDeadline;
 
     /// <summary>Ctrl+C and a shutdown close the game as its window's button does; a second signal ends it at once.</summary>
     private static void QuitInOrder(PosixSignalContext signal)

@@ -12,7 +12,8 @@ public sealed class GameWindow : IDisposable
     private const int SmallestFraction = 3;
     private const int PngEffort = 100;
 
-    // By this frame the loading screen is up, and the game is in the first of its pauses.
+    // The frame by which the rehearsal happens at the latest; the game is usually in the first of its pauses by then. Once that
+    // pause has begun, which a scene built ahead shows, the rehearsal takes place at once, so as to end within the pause.
     private const int RehearsalFrame = 12;
 
     private readonly WindowInput _input = new();
@@ -20,6 +21,7 @@ public sealed class GameWindow : IDisposable
     private Task<byte[]>? _icon;
     private bool _isPumped;
     private long _framesDrawn;
+    private bool _isRehearsed;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
     {
@@ -106,12 +108,9 @@ public sealed class GameWindow : IDisposable
             Raylib.PollInputEvents();
         }
 
-        if (++_framesDrawn == RehearsalFrame)
+        if (++_framesDrawn >= RehearsalFrame || Scenes.HasBuiltAhead)
         {
-            long rehearsal = FrameProfile.Begin();
-            _renderer.Rehearse();
-            Warmup.Rehearse();
-            FrameProfile.End("rehearsed", rehearsal);
+            Rehearse();
         }
 
         _renderer.Draw(Viewport);
@@ -123,6 +122,21 @@ public sealed class GameWindow : IDisposable
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
             _icon = null;
         }
+    }
+
+    /// <summary>Once, at a moment at which the game waits anyway.</summary>
+    private void Rehearse()
+    {
+        if (_isRehearsed)
+        {
+            return;
+        }
+
+        _isRehearsed = true;
+        long rehearsal = FrameProfile.Begin();
+        _renderer.Rehearse();
+        Warmup.Rehearse();
+        FrameProfile.End("rehearsed", rehearsal);
     }
 
     /// <summary>Draws the game as it stands into a PNG file of the window's size.</summary>

@@ -9,6 +9,9 @@ public static class Runtime
     private static readonly List<EngineSystem> Systems = [];
     private static RuntimeOptions? _options;
 
+    // Looked for while the host opens its window: reading every class of the game took the start over 100 ms.
+    private static (IReadOnlyList<Assembly> Assemblies, Task<List<(MethodInfo Method, StartMoment Moment)>> Hooks)? _startHooks;
+
     public static RuntimeOptions Options => _options ?? throw new InvalidOperationException("The engine has not been started.");
 
     public static bool IsRunning { get; private set; }
@@ -31,12 +34,13 @@ public static class Runtime
         Files.Reset();
         DebugLog.Open(Path.Combine(options.DataFolder, "game.log"), options.IsVerbose);
         Content.Open(options);
+        LookForStartHooks(options.Assemblies);
     }
 
     /// <summary>Runs the start hooks around the load of a scene: the project's first, unless one is named.</summary>
     public static void LoadFirstScene(string? name = null)
     {
-        List<(MethodInfo Method, StartMoment Moment)> hooks = FindStartHooks();
+        List<(MethodInfo Method, StartMoment Moment)> hooks = _startHooks!.Value.Hooks.GetAwaiter().GetResult();
         RunStartHooks(hooks, StartMoment.BeforeFirstScene);
         System<SceneLoader>().LoadNow(name ?? Content.Project.Scenes[0], SceneLoadMode.Single);
         RunStartHooks(hooks, StartMoment.AfterFirstScene);
@@ -77,6 +81,23 @@ public static class Runtime
         start = FrameProfile.Next("destruction", start);
         Update(FramePhase.Storage, FramePhase.Storage);
         FrameProfile.Next("storage", start);
+    }
+
+    /// <summary>
+    /// Lends what is left of a frame to the answers that would wait for the next one (<see cref="DelayedCall.Soon"/>), one after
+    /// another for as long as the host says the frame has time, so that a chain of them does not cost a frame a link. An answer
+    /// that asks for another gives it a turn as well.
+    /// </summary>
+    public static void RunAnswers(Func<bool> hasTime)
+    {
+        long start = FrameProfile.Begin();
+        bool isAnswering = true;
+        while (isAnswering && hasTime())
+        {
+            isAnswering = DelayedCall.RunEarliestAnswer();
+        }
+
+        FrameProfile.End("answers run early", start);
     }
 
     /// <summary>Ends the run as a closing window does: pause, quit, then the destruction of every object.</summary>
@@ -146,17 +167,28 @@ public static class Runtime
         }
     }
 
-    private static List<(MethodInfo, StartMoment)> FindStartHooks() =>
+    /// <summary>Once for each set of assemblies, since a process may hold many runs of the same game.</summary>
+    private static void LookForStartHooks(IReadOnlyList<Assembly> assemblies)
+    {
+        if (_startHooks is { } known && known.Assemblies.SequenceEqual(assemblies))
+        {
+            return;
+        }
+
+        _startHooks = (assemblies, Task.Factory.StartNew(() => FindStartHooks(assemblies), TaskCreationOptions.LongRunning));
+    }
+
+    private static List<(MethodInfo, StartMoment)> FindStartHooks(IReadOnlyList<Assembly> assemblies) =>
     [
-        .. from type in TypesByName()
+        .. from type in TypesByName(assemblies)
            where !type.IsNested
            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
            where method.IsDefined(typeof(RunAtStartAttribute))
            select (method, method.GetCustomAttribute<RunAtStartAttribute>()!.Moment),
     ];
 
-    private static IEnumerable<Type> TypesByName() =>
-        Options.Assemblies.SelectMany(assembly => assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.OrdinalIgnoreCase);
+    private static IEnumerable<Type> TypesByName(IReadOnlyList<Assembly> assemblies) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.OrdinalIgnoreCase);
 
     private static void RunStartHooks(List<(MethodInfo Method, StartMoment Moment)> hooks, StartMoment moment)
     {

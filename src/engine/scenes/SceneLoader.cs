@@ -8,6 +8,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
+    public bool HasBuiltAhead { get; private set; }
+
     public event Action<string>? FaultMet;
 
     public Task<Scene?> QueueLoad(string name, SceneLoadMode mode) => Queue(() => LoadNow(name, mode));
@@ -69,6 +71,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         try
         {
             _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
+            HasBuiltAhead = true;
         }
         catch (Exception)
         {

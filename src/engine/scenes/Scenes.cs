@@ -48,6 +48,9 @@ public static class Scenes
 
     public static void Prepare(string name) => Loader.QueuePreparation(name);
 
+    /// <summary>Whether a scene has been built ahead in this run, as a start-up gate does when its pause begins.</summary>
+    public static bool HasBuiltAhead => Loader.HasBuiltAhead;
+
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 
     /// <summary>Yields false when no such scene is loaded.</summary>

@@ -14,8 +14,8 @@ public sealed class FirebaseAppStandIn() : StandIn(Service), IFirebaseApp, IFire
         Answer("checkDependencies", () => End(scripted), _ => End(DependencyStatus.UnavailableOther));
         return completion.Task;
 
-        // Checking and fixing takes a frame longer than a plain request, so a prompt test group is known when it ends.
-        void End(DependencyStatus status) => DelayedCall.AfterRealTime(0, () => completion.SetResult(status));
+        // Checking and fixing takes an answer longer than a plain request, so a prompt test group is known when it ends.
+        void End(DependencyStatus status) => After(0, () => completion.SetResult(status));
     }
 
     public Task<string> GetTokenAsync(bool forceRefresh)

@@ -12,8 +12,9 @@ public sealed record Script(Outcome Outcome = Outcome.Ok, float Delay = 0, strin
 public sealed class ServiceException(string? message) : Exception(message ?? "");
 
 /// <summary>
-/// The base of the local stand-ins. Like a real service, one answers in a later frame and keeps its own state; its
-/// section of the service configuration can make any call slow, failing or silent.
+/// The base of the local stand-ins. Like a real service, one answers after the call, in a later frame unless the host has
+/// this one's time to spare, and keeps its own state; its section of the service configuration can make any call slow, failing
+/// or silent.
 /// </summary>
 public abstract class StandIn(string service)
 {
@@ -52,7 +53,10 @@ public abstract class StandIn(string service)
         return written.ContainsKey("error") ? script : script with { Error = new Script().Error };
     }
 
-    /// <summary>Answers in a later frame as the call's script says. Throws inside the call for <see cref="Outcome.Throw"/>.</summary>
+    /// <summary>
+    /// Answers after the call as its script says: one without a delay as soon as the frames allow (<see cref="DelayedCall.Soon"/>).
+    /// Throws inside the call for <see cref="Outcome.Throw"/>.
+    /// </summary>
     protected void Answer(string call, Action succeed, Action<string?>? fail = null)
     {
         Script script = ScriptOf(call);
@@ -63,7 +67,7 @@ public abstract class StandIn(string service)
 
         if (script.Outcome != Outcome.Never)
         {
-            DelayedCall.AfterRealTime(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail?.Invoke(script.Error));
+            After(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail?.Invoke(script.Error));
         }
     }
 
@@ -76,7 +80,7 @@ public abstract class StandIn(string service)
         Script script = ScriptOf(call);
         if (script.Outcome != Outcome.Never)
         {
-            DelayedCall.AfterRealTime(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail(script.Error));
+            After(script.Delay, script.Outcome == Outcome.Ok ? succeed : () => fail(script.Error));
         }
         else if (timeout is { } seconds)
         {
@@ -90,6 +94,19 @@ public abstract class StandIn(string service)
         var completion = new TaskCompletionSource<T>();
         Answer(call, () => completion.SetResult(result()), error => completion.SetException(new ServiceException(error)));
         return completion.Task;
+    }
+
+    /// <summary>An answer that takes a time the script sets, in real seconds, or else as soon as the frames allow.</summary>
+    protected static void After(float seconds, Action answer)
+    {
+        if (seconds > 0)
+        {
+            DelayedCall.AfterRealTime(seconds, answer);
+        }
+        else
+        {
+            DelayedCall.Soon(answer);
+        }
     }
 
     /// <summary>What the service remembers from earlier runs. A damaged file is set aside, and its last good copy is used.</summary>

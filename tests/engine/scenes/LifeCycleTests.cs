@@ -146,8 +146,11 @@ public class LifeCycleTests
     {
         using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
         Scenes.Prepare("Faulty");
+        run.Frames();
+        Assert.False(Scenes.HasBuiltAhead);
         Scenes.Prepare("Probe");
         run.Frames(2);
+        Assert.True(Scenes.HasBuiltAhead);
         Assert.Equal("", Heard(run));
         Assert.Empty(Scenes.Loaded);
 

@@ -90,6 +90,46 @@ public class TimingTests
     }
 
     [Fact]
+    public void AnswersTakeTheTimeAFrameLendsThemInOrderAndLeaveTimersToTheNextFrame()
+    {
+        using var run = new TestRun();
+        List<string> heard = [];
+        DelayedCall.Soon(() => heard.Add("unlent"));
+        DelayedCall.AfterRealTime(0, () => heard.Add("timer"));
+        Runtime.RunAnswers(() => false);
+        Assert.Empty(heard);
+        run.Frames();
+        Assert.Equal(["unlent", "timer"], heard);
+
+        heard.Clear();
+        DelayedCall.AfterRealTime(0, () => heard.Add("timer"));
+        DelayedCall.Soon(() =>
+        {
+            heard.Add("a");
+            DelayedCall.Soon(() => heard.Add("brought about by a"));
+        });
+        DelayedCall.Soon(() => heard.Add("cancelled")).Cancel();
+        DelayedCall.Soon(() => heard.Add("b"));
+        Runtime.RunAnswers(() => true);
+        Assert.Equal(["a", "b", "brought about by a"], heard);
+        run.Frames(2);
+        Assert.Equal(["a", "b", "brought about by a", "timer"], heard);
+
+        // An answer that always asks for another still lets the frame end once its time is up.
+        int lent = 5;
+        int asked = 0;
+        void AskAgain()
+        {
+            asked++;
+            DelayedCall.Soon(AskAgain);
+        }
+
+        DelayedCall.Soon(AskAgain);
+        Runtime.RunAnswers(() => lent-- > 0);
+        Assert.Equal(5, asked);
+    }
+
+    [Fact]
     public void AwaitsResumeOnTheMainThreadInsideAFrame()
     {
         using var run = new TestRun();
