@@ -18,6 +18,7 @@ internal static class GameLoop
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
         Scene? shown = null;
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
@@ -33,7 +34,6 @@ internal static class GameLoop
             else
             {
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
-                Runtime.RunAnswers(HasTimeForAnswers);
                 previous = start;
                 window.Draw();
                 shown = NoteShownScene(shown);

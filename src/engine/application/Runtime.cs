@@ -19,6 +19,13 @@ public static class Runtime
     /// <summary>When the current frame's tick began, as a stopwatch timestamp, for a host that shares out the frame's time.</summary>
     public static long FrameStarted { get; private set; }
 
+    /// <summary>
+    /// Whether the frame still has time for the answers that would wait for the next one (<see cref="DelayedCall.Soon"/>), which
+    /// then run among the frame's delayed calls, ahead of its late hooks and layout. The host's window sets it; in a run without
+    /// one every answer waits for the next frame.
+    /// </summary>
+    public static Func<bool>? AnswerTime { get; set; }
+
     /// <summary>Starts an empty run on the calling thread, which becomes the main thread.</summary>
     public static void Start(RuntimeOptions options)
     {
@@ -32,6 +39,7 @@ public static class Runtime
         Rng.Reset(options.Seed);
         Application.Reset();
         Files.Reset();
+        AnswerTime = null;
         DebugLog.Open(Path.Combine(options.DataFolder, "game.log"), options.IsVerbose);
         Content.Open(options);
         LookForStartHooks(options.Assemblies);

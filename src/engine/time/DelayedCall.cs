@@ -25,7 +25,7 @@ public sealed class DelayedCall
 
     /// <summary>
     /// An answer from outside the game, such as a service's: it runs in the next frame as one after no time does, unless the host
-    /// lends it the rest of this frame (<see cref="Runtime.RunAnswers"/>). Answers keep their order among themselves; a caller can
+    /// lends it the rest of this frame (<see cref="Runtime.AnswerTime"/>). Answers keep their order among themselves; a caller can
     /// no more count on an answer's place among timers than on a real service's.
     /// </summary>
     public static DelayedCall Soon(Action action, EngineObject? owner = null) => new(0, action, true, owner, mayRunEarly: true);
@@ -68,6 +68,11 @@ public sealed class DelayedCall
             for (int i = 0; i < Calls.Count; i++)
             {
                 Calls[i].RunIfDue();
+            }
+
+            if (Runtime.AnswerTime is { } hasTime)
+            {
+                Runtime.RunAnswers(hasTime);
             }
 
             Calls.RemoveAll(static call => !call.IsPending);

@@ -130,6 +130,22 @@ public class TimingTests
     }
 
     [Fact]
+    public void AFrameThatLendsTimeRunsAChainOfAnswersAmongItsDelayedCallsAheadOfItsLateHooks()
+    {
+        using var run = new TestRun();
+        List<string> heard = [];
+        run.Spawn("children: { A: { LateProbe: } }").GetInChildren<LateProbe>()!.Heard = heard;
+        Runtime.AnswerTime = () => true;
+        DelayedCall.Soon(() =>
+        {
+            heard.Add("a");
+            DelayedCall.Soon(() => heard.Add("brought about by a"));
+        });
+        run.Frames();
+        Assert.Equal(["a", "brought about by a", "late"], heard.Take(3));
+    }
+
+    [Fact]
     public void AwaitsResumeOnTheMainThreadInsideAFrame()
     {
         using var run = new TestRun();
@@ -174,5 +190,12 @@ public class TimingTests
         public int Steps { get; private set; }
 
         protected override void OnPhysicsStep() => Steps++;
+    }
+
+    private sealed class LateProbe : Component
+    {
+        public List<string>? Heard { get; set; }
+
+        protected override void OnLateFrame() => Heard?.Add("late");
     }
 }
