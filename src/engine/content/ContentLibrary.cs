@@ -61,12 +61,14 @@ internal sealed class ContentLibrary
         _documents.GetOrAdd(path, key => new(() => new YamlReader($"content/{key}.yaml", ReadText($"{key}.yaml")).Read())).Value;
 
     /// <summary>
-    /// Lets go of a file as read once its resolved tree is kept, which shares all but the maps with it. A file with parameters is
-    /// kept, since each use with arguments reads it again. Should anything ask for the file later, it is read once more.
+    /// Lets go of a file as read once its resolved tree is kept, which shares all but the maps with it. A file that can take
+    /// arguments, which declares parameters or passes them on to what it extends, is kept: each use with arguments reads it again,
+    /// and an object written in place is resolved in the frame that first makes it. Should anything else ask for the file later,
+    /// it is read once more.
     /// </summary>
     public void ReleaseResolved(string path, ContentNode document)
     {
-        if (document["params"] == null)
+        if (document["params"] == null && document["extends"] == null)
         {
             _documents.TryRemove(path, out _);
         }
