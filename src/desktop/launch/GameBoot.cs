@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Plumfall.Services;
@@ -19,7 +18,6 @@ public static class GameBoot
     /// <summary>For a background thread: the libraries that the services use are slow the first time.</summary>
     public static void WarmLibraries()
     {
-        SHA256.HashData([]);
         JToken.Parse(JsonConvert.SerializeObject(new Sample())).ToObject<Sample>();
     }
 

@@ -1,5 +1,4 @@
 using System.IO.Pipes;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Plumfall.Desktop;
@@ -68,7 +67,7 @@ public sealed class SingleInstance : IDisposable
     }
 
     private static string PipeName(string dataFolder) =>
-        "plumfall-" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)), 0, 8);
+        "plumfall-" + Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(dataFolder)), 0, 8);
 
     private async Task Serve(Action<string> launched)
     {

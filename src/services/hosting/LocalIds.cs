@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Plumfall.Services;
@@ -12,6 +11,6 @@ public static class LocalIds
     public static string New(string purpose)
     {
         byte[] source = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{purpose} {Runtime.Options.Seed} {Clock.UtcNow.Ticks}"));
-        return new Guid(SHA256.HashData(source).AsSpan(0, GuidBytes)).ToString();
+        return new Guid(Sha256.HashData(source).AsSpan(0, GuidBytes)).ToString();
     }
 }

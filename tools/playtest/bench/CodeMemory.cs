@@ -6,6 +6,7 @@ namespace Plumfall.Playtest;
 internal static class CodeMemory
 {
     private const string Mappings = "/proc/self/smaps";
+    // Listed as "/memfd:doublemapper (deleted)".
     private const string CompiledCode = "memfd:doublemapper";
     private const int KilobytesPerMegabyte = 1024;
 
@@ -36,7 +37,7 @@ internal static class CodeMemory
     }
 
     private static bool IsCode(string path) =>
-        path.StartsWith(CompiledCode, StringComparison.Ordinal)
+        path.Contains(CompiledCode, StringComparison.Ordinal)
         || path.EndsWith(".dll", StringComparison.Ordinal)
         || path.Contains(".so", StringComparison.Ordinal);
 }
