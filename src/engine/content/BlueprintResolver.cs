@@ -16,8 +16,6 @@ internal sealed class BlueprintResolver(ContentLibrary library)
 
     public bool IsExtended(string path) => _extended.ContainsKey(path);
 
-    public bool IsResolved(string path) => _resolved.ContainsKey(path);
-
     /// <summary>Lays one value over another: maps key by key, anything else whole.</summary>
     public static ContentNode Merge(ContentNode? under, ContentNode over)
     {
@@ -42,16 +40,8 @@ internal sealed class BlueprintResolver(ContentLibrary library)
             return known;
         }
 
-        ContentNode document = library.Document(path);
-        ContentNode resolved = Resolve(Apply(document, arguments), null, chain.Add(path));
-        if (arguments.Count > 0)
-        {
-            return resolved;
-        }
-
-        resolved = _resolved.GetOrAdd(path, resolved);
-        library.ReleaseResolved(path, document);
-        return resolved;
+        ContentNode resolved = Resolve(Apply(library.Document(path), arguments), null, chain.Add(path));
+        return arguments.Count == 0 ? _resolved.GetOrAdd(path, resolved) : resolved;
     }
 
     /// <summary>Puts the arguments in place of the file's parameters; those it does not declare go on to its base.</summary>

@@ -60,20 +60,6 @@ internal sealed class ContentLibrary
     public ContentNode Document(string path) =>
         _documents.GetOrAdd(path, key => new(() => new YamlReader($"content/{key}.yaml", ReadText($"{key}.yaml")).Read())).Value;
 
-    /// <summary>
-    /// Lets go of a file as read once its resolved tree is kept, which shares all but the maps with it. A file that can take
-    /// arguments, which declares parameters or passes them on to what it extends, is kept: each use with arguments reads it again,
-    /// and an object written in place is resolved in the frame that first makes it. Should anything else ask for the file later,
-    /// it is read once more.
-    /// </summary>
-    public void ReleaseResolved(string path, ContentNode document)
-    {
-        if (document["params"] == null && document["extends"] == null)
-        {
-            _documents.TryRemove(path, out _);
-        }
-    }
-
     public T Shared<T>(string key, Func<string, T> create) where T : class
     {
         if (!_shared.TryGetValue((typeof(T), key), out object? value))
@@ -88,15 +74,13 @@ internal sealed class ContentLibrary
     {
         Attempt(PathsIn("definitions"), Document);
         Attempt(PathsIn("scenes"), Blueprints.Of);
-        Attempt(PathsIn("animations"), Document);
-        Attempt(ObjectFiles.Concat(PathsIn("levels")), ReadAhead);
+        Attempt(PathsIn("animations").Concat(ObjectFiles), Document);
+        Attempt(PathsIn("levels"), Document);
     }
 
     public void ResolveAll() => Attempt(PathsIn("levels").Concat(ObjectFiles), Blueprints.Of);
 
-    private ContentNode? ReadAhead(string path) => Blueprints.IsResolved(path) ? null : Document(path);
-
-    private static void Attempt(IEnumerable<string> paths, Func<string, ContentNode?> load)
+    private static void Attempt(IEnumerable<string> paths, Func<string, ContentNode> load)
     {
         foreach (string path in paths)
         {
