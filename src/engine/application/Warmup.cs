@@ -10,6 +10,10 @@ namespace Plumfall.Engine;
 /// </summary>
 public static class Warmup
 {
+    // How far the uses of generic code are followed into it. One step reaches the list that a query fills; each further step cost
+    // the process some 12 MB for the few methods that it saved compiling in play.
+    private const int UsesFollowed = 1;
+
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -61,33 +65,103 @@ public static class Warmup
         _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
     }
 
+    private static void PrepareCode(Assembly assembly) =>
+        PrepareCode(assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))));
+
     /// <summary>
     /// Has the runtime link or compile each method without running it, and those of the generic classes that its fields hold
-    /// with a value among their arguments: no library has their code precompiled, so each would otherwise be compiled on the
-    /// game's thread at its first use, 47 of them in the first opening of an offer.
+    /// or its methods use with a value among their arguments, and the generic methods that they call so: no library has their
+    /// code precompiled, so each would otherwise be compiled on the game's thread at its first use, 47 of them in the first
+    /// opening of an offer and 34 in that of the club.
     /// </summary>
-    private static void PrepareCode(Assembly assembly)
+    internal static void PrepareCode(IEnumerable<Type> types)
     {
         HashSet<Type> instantiations = [];
-        foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))))
+        HashSet<MethodBase> methods = [];
+        foreach (Type type in types)
         {
             PrepareMethods(type, instantiation: null);
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations, methods));
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                PrepareUses(method, instantiations, methods);
+            }
         }
     }
 
-    private static void PrepareInstantiation(Type type, HashSet<Type> prepared)
+    private static void PrepareUses(MethodBase method, HashSet<Type> instantiations, HashSet<MethodBase> methods, int depth = 0)
+    {
+        if (method.ContainsGenericParameters || depth > UsesFollowed)
+        {
+            return;
+        }
+
+        foreach (MemberInfo member in MethodBodyReader.MembersNamedBy(method))
+        {
+            if (member is Type type)
+            {
+                PrepareInstantiation(type, instantiations, methods, depth);
+                continue;
+            }
+
+            if (member.DeclaringType is { } owner)
+            {
+                PrepareInstantiation(owner, instantiations, methods, depth);
+            }
+
+            if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
+                && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
+            {
+                PrepareMethod(generic);
+                PrepareInstantiation(generic.ReturnType, instantiations, methods, depth);
+                PrepareUses(generic, instantiations, methods, depth + 1);
+            }
+        }
+    }
+
+    private static void PrepareInstantiation(Type type, HashSet<Type> prepared, HashSet<MethodBase> methods, int depth = 0)
     {
         if (!HasOwnCode(type) || !prepared.Add(type))
         {
             return;
         }
 
-        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared));
+        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared, methods, depth));
         if (!type.IsAssignableTo(typeof(Delegate)))
         {
             PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared, methods, depth));
+            PrepareNested(type, prepared, methods, depth);
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                PrepareUses(method, prepared, methods, depth + 1);
+            }
+        }
+    }
+
+    private static void PrepareMethod(MethodInfo generic)
+    {
+        Type[] arguments = [.. generic.DeclaringType?.GenericTypeArguments ?? [], .. generic.GetGenericArguments()];
+        try
+        {
+            RuntimeHelpers.PrepareMethod(generic.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException)
+        {
+            // Compiled at its first call instead.
+        }
+    }
+
+    /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
+    private static void PrepareNested(Type type, HashSet<Type> prepared, HashSet<MethodBase> methods, int depth)
+    {
+        Type[] arguments = type.GenericTypeArguments;
+        foreach (Type nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
+        {
+            if (nested.GetGenericArguments().Length == arguments.Length && !nested.IsAssignableTo(typeof(Delegate)))
+            {
+                PrepareInstantiation(nested.MakeGenericType(arguments), prepared, methods, depth);
+            }
         }
     }
 
