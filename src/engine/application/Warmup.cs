@@ -10,10 +10,6 @@ namespace Plumfall.Engine;
 /// </summary>
 public static class Warmup
 {
-    // How far the uses of generic code are followed into it. One step reaches the list that a query fills; each further step cost
-    // the process some 12 MB for the few methods that it saved compiling in play.
-    private const int UsesFollowed = 1;
-
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -81,7 +77,7 @@ public static class Warmup
         foreach (Type type in types)
         {
             PrepareMethods(type, instantiation: null);
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations, methods));
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
                 PrepareUses(method, instantiations, methods);
@@ -89,9 +85,13 @@ public static class Warmup
         }
     }
 
-    private static void PrepareUses(MethodBase method, HashSet<Type> instantiations, HashSet<MethodBase> methods, int depth = 0)
+    /// <summary>
+    /// What a method's body uses. The library's own code that those uses call is not followed: one step into it held the process
+    /// some 15 MB more, for a few methods fewer compiled in play.
+    /// </summary>
+    private static void PrepareUses(MethodBase method, HashSet<Type> instantiations, HashSet<MethodBase> methods)
     {
-        if (method.ContainsGenericParameters || depth > UsesFollowed)
+        if (method.ContainsGenericParameters)
         {
             return;
         }
@@ -100,42 +100,37 @@ public static class Warmup
         {
             if (member is Type type)
             {
-                PrepareInstantiation(type, instantiations, methods, depth);
+                PrepareInstantiation(type, instantiations);
                 continue;
             }
 
             if (member.DeclaringType is { } owner)
             {
-                PrepareInstantiation(owner, instantiations, methods, depth);
+                PrepareInstantiation(owner, instantiations);
             }
 
             if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
                 && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
             {
                 PrepareMethod(generic);
-                PrepareInstantiation(generic.ReturnType, instantiations, methods, depth);
-                PrepareUses(generic, instantiations, methods, depth + 1);
+                PrepareInstantiation(generic.ReturnType, instantiations);
             }
         }
     }
 
-    private static void PrepareInstantiation(Type type, HashSet<Type> prepared, HashSet<MethodBase> methods, int depth = 0)
+    private static void PrepareInstantiation(Type type, HashSet<Type> prepared)
     {
         if (!HasOwnCode(type) || !prepared.Add(type))
         {
             return;
         }
 
-        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared, methods, depth));
+        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared));
         if (!type.IsAssignableTo(typeof(Delegate)))
         {
             PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared, methods, depth));
-            PrepareNested(type, prepared, methods, depth);
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            {
-                PrepareUses(method, prepared, methods, depth + 1);
-            }
+            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
+            PrepareNested(type, prepared);
         }
     }
 
@@ -153,14 +148,14 @@ public static class Warmup
     }
 
     /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
-    private static void PrepareNested(Type type, HashSet<Type> prepared, HashSet<MethodBase> methods, int depth)
+    private static void PrepareNested(Type type, HashSet<Type> prepared)
     {
         Type[] arguments = type.GenericTypeArguments;
         foreach (Type nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
         {
             if (nested.GetGenericArguments().Length == arguments.Length && !nested.IsAssignableTo(typeof(Delegate)))
             {
-                PrepareInstantiation(nested.MakeGenericType(arguments), prepared, methods, depth);
+                PrepareInstantiation(nested.MakeGenericType(arguments), prepared);
             }
         }
     }
