@@ -61,18 +61,60 @@ public static class Warmup
         _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
     }
 
+    private static void PrepareCode(Assembly assembly) =>
+        PrepareCode(assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))));
+
     /// <summary>
     /// Has the runtime link or compile each method without running it, and those of the generic classes that its fields hold
-    /// with a value among their arguments: no library has their code precompiled, so each would otherwise be compiled on the
-    /// game's thread at its first use, 47 of them in the first opening of an offer.
+    /// or its methods use with a value among their arguments, and the generic methods that they call so: no library has their
+    /// code precompiled, so each would otherwise be compiled on the game's thread at its first use, 47 of them in the first
+    /// opening of an offer and 34 in that of the club.
     /// </summary>
-    private static void PrepareCode(Assembly assembly)
+    internal static void PrepareCode(IEnumerable<Type> types)
     {
         HashSet<Type> instantiations = [];
-        foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))))
+        HashSet<MethodBase> methods = [];
+        foreach (Type type in types)
         {
             PrepareMethods(type, instantiation: null);
             Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                PrepareUses(method, instantiations, methods);
+            }
+        }
+    }
+
+    /// <summary>
+    /// What a method's body uses. The library's own code that those uses call is not followed: one step into it held the process
+    /// some 15 MB more, for a few methods fewer compiled in play.
+    /// </summary>
+    private static void PrepareUses(MethodBase method, HashSet<Type> instantiations, HashSet<MethodBase> methods)
+    {
+        if (method.ContainsGenericParameters)
+        {
+            return;
+        }
+
+        foreach (MemberInfo member in MethodBodyReader.MembersNamedBy(method))
+        {
+            if (member is Type type)
+            {
+                PrepareInstantiation(type, instantiations);
+                continue;
+            }
+
+            if (member.DeclaringType is { } owner)
+            {
+                PrepareInstantiation(owner, instantiations);
+            }
+
+            if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
+                && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
+            {
+                PrepareMethod(generic);
+                PrepareInstantiation(generic.ReturnType, instantiations);
+            }
         }
     }
 
@@ -88,6 +130,33 @@ public static class Warmup
         {
             PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
             Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
+            PrepareNested(type, prepared);
+        }
+    }
+
+    private static void PrepareMethod(MethodInfo generic)
+    {
+        Type[] arguments = [.. generic.DeclaringType?.GenericTypeArguments ?? [], .. generic.GetGenericArguments()];
+        try
+        {
+            RuntimeHelpers.PrepareMethod(generic.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException)
+        {
+            // Compiled at its first call instead.
+        }
+    }
+
+    /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
+    private static void PrepareNested(Type type, HashSet<Type> prepared)
+    {
+        Type[] arguments = type.GenericTypeArguments;
+        foreach (Type nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
+        {
+            if (nested.GetGenericArguments().Length == arguments.Length && !nested.IsAssignableTo(typeof(Delegate)))
+            {
+                PrepareInstantiation(nested.MakeGenericType(arguments), prepared);
+            }
         }
     }
 

@@ -23,6 +23,19 @@ public sealed class TrackingPlanTests
         Assert.Equal(ETrackingValidity.Valid, TrackingConfigField.Untracked("key", cell).Matches(text));
     }
 
+    [Theory]
+    [InlineData("", "DEFAULT")]
+    [InlineData("Valid", "a")]
+    [InlineData("Indecisive Invalid Invalid", "b")]
+    [InlineData("Invalid Indecisive Invalid", "a")]
+    public void AnEventIsGradedByTheFirstOfItsWorstCells(string grades, string worst)
+    {
+        List<TrackingConfigFieldValidity> cells = [.. grades.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((grade, index) =>
+            new TrackingConfigFieldValidity(TrackingConfigField.Untracked(grade, ((char)('a' + index)).ToString()), Enum.Parse<ETrackingValidity>(grade)))];
+
+        Assert.Equal(worst, TrackingConfigFieldValidity.WorstOf(cells).Field.ToString());
+    }
+
     [Fact]
     public void SpreadsheetColumnsCountFromZero()
     {

@@ -11,7 +11,7 @@ public readonly struct QueryDataEntry
     public QueryDataEntry(int eventIndex, int configIndex, IReadOnlyList<TrackingConfigFieldValidity>? mismatches)
     {
         (_eventIndex, _configIndex, Mismatches) = (eventIndex, configIndex, mismatches);
-        Mismatch = mismatches is { Count: > 0 } ? mismatches.MinBy(cell => cell.Validity) : TrackingConfigFieldValidity.Default;
+        Mismatch = TrackingConfigFieldValidity.WorstOf(mismatches);
         bool isAcceptedByQA = Mismatch.Validity == ETrackingValidity.Indecisive && Config.QAPass == EQAPass.Ok;
         Validity = isAcceptedByQA ? ETrackingValidity.Valid : Mismatch.Validity;
     }

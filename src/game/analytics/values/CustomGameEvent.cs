@@ -105,9 +105,18 @@ public readonly struct CustomGameEvent
             (row.ItemCount, ItemCount.Count == 1 ? ItemCount.Primary.ToString() : ItemCount.ToString()),
             (row.TransactionId, TransactionId),
         ];
-        mismatches.AddRange(compared
-            .Select(pair => new TrackingConfigFieldValidity(pair.Field, pair.Field.Matches(pair.Text)))
-            .Where(cell => cell.Validity != ETrackingValidity.Valid));
-        return mismatches.Count == 0 ? ETrackingValidity.Valid : mismatches.Min(cell => cell.Validity);
+
+        // A loop rather than a query: no library has code of its own for queries over these cells, and compiling it took the
+        // first event of a screen some 30 methods.
+        foreach ((TrackingConfigField field, string text) in compared)
+        {
+            ETrackingValidity validity = field.Matches(text);
+            if (validity != ETrackingValidity.Valid)
+            {
+                mismatches.Add(new TrackingConfigFieldValidity(field, validity));
+            }
+        }
+
+        return mismatches.Count == 0 ? ETrackingValidity.Valid : TrackingConfigFieldValidity.WorstOf(mismatches).Validity;
     }
 }

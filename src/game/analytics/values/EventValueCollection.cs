@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Korvel.Tracking;
@@ -11,7 +12,20 @@ public readonly partial record struct EventValueCollection(
 
     private const int ShortestText = 3;
 
-    public int Count => Values.Count(value => value.IsValid);
+    // Loops rather than queries, which have no code of their own for these values and were compiled at each screen's first event.
+    public int Count
+    {
+        get
+        {
+            int count = 0;
+            foreach (EventValue value in Values)
+            {
+                count += value.IsValid ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
 
     public bool IsValid => Primary.IsValid;
 
@@ -39,7 +53,26 @@ public readonly partial record struct EventValueCollection(
         return new EventValueCollection(Read(0), Read(1), Read(2), Read(3));
     }
 
-    public override string ToString() => IsValid ? $"{{{string.Join(',', Values.TakeWhile(value => value.IsValid))}}}" : "";
+    public override string ToString()
+    {
+        if (!IsValid)
+        {
+            return "";
+        }
+
+        var text = new StringBuilder("{");
+        foreach (EventValue value in Values)
+        {
+            if (!value.IsValid)
+            {
+                break;
+            }
+
+            text.Append(text.Length > 1 ? "," : "").Append(value.ToString());
+        }
+
+        return text.Append('}').ToString();
+    }
 
     // Older texts hold numbers in the device's culture, as in {'EUR':4,99}.
     [GeneratedRegex(",(?![0-9][^:,]*(?:,|$))")]

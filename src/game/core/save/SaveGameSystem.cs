@@ -196,5 +196,8 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     {
         data = ReadFile() ?? new SaveFileData();
         IsLoaded = true;
+
+        // Without a file to read, the first save would learn the record's shape on the game's thread, which took 15 ms of a frame.
+        Warmup.Run(() => SaveJsonFormat.Write(new SaveFileData()));
     }
 }
