@@ -20,8 +20,19 @@ internal sealed class ObjectBuilder
             FieldFiller.Fill(component, fields, component.Owner);
         }
 
-        FrameProfile.End("fields filled (in building)", start);
+        start = FrameProfile.Next("fields filled (in building)", start);
+        if (!ContentCheck.IsRunning)
+        {
+            foreach ((Component component, _) in builder._unfilled)
+            {
+                if (component is IBuiltAhead early)
+                {
+                    Guarded.Run(early.OnBuilt, component);
+                }
+            }
+        }
 
+        FrameProfile.End("parts built ahead (in building)", start);
         return root;
     }
 

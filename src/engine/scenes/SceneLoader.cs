@@ -66,6 +66,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
             return;
         }
 
+        long start = FrameProfile.Begin();
         try
         {
             _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
@@ -74,6 +75,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         {
             // Its load builds it again and reports the fault.
         }
+
+        FrameProfile.End("scenes built ahead (in scene changes)", start);
     }
 
     private SceneObject[]? Build(string name)
