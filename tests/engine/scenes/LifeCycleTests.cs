@@ -167,6 +167,21 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void APartBuiltAheadIsMadeWithItsSceneAndWakesInItsMakersCreation()
+    {
+        const string scene = "children: { A: { PartMaker: { part: { HookProbe: } } }, B: { HookProbe: } }";
+        using var run = new TestRun([("scenes/Probe.yaml", scene)]);
+        Scenes.Prepare("Probe");
+        run.Frames(2);
+        Assert.Equal("A.built", Heard(run));
+
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        Assert.StartsWith("A.created Object.created Object.enabled A.enabled B.created B.enabled", Heard(run));
+        Assert.Equal("A/Object", Assert.Single(Scenes.Active.Roots[0].Children).Path);
+    }
+
+    [Fact]
     public void TheDevicesNewsReachesActiveObjectsAndClosingPausesBeforeQuitting()
     {
         using var run = new TestRun();
@@ -284,6 +299,25 @@ public class LifeCycleTests
 
     [CreationOrder(-10)]
     private sealed class EarlyHookProbe : HookProbe;
+
+    private sealed class PartMaker : HookProbe, IBuiltAhead
+    {
+        private SceneObject? _built;
+
+        public Template Part { get; set; } = null!;
+
+        public void OnBuilt()
+        {
+            DebugLog.Info($"{Name}.built");
+            _built = Part.Build();
+        }
+
+        protected override void OnCreated()
+        {
+            base.OnCreated();
+            _built?.SetParent(Owner, keepWorldPose: false);
+        }
+    }
 
     private sealed class Unmakeable : Component
     {
