@@ -6,6 +6,9 @@ namespace Plumfall.Engine;
 /// </summary>
 public interface IBuiltAhead
 {
-    /// <summary>Runs once all fields of the tree are filled and before any of its hooks; an exception in it is logged.</summary>
-    void OnBuilt();
+    /// <summary>
+    /// Runs once all fields of the tree are filled and before any of its hooks, and yields after each part, so that a scene
+    /// built ahead can spread the parts over frames. An exception in it is logged.
+    /// </summary>
+    IEnumerable<SceneObject> OnBuilt();
 }

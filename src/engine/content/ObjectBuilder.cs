@@ -7,7 +7,10 @@ internal sealed class ObjectBuilder
 
     private readonly List<(Component Component, ContentNode Fields)> _unfilled = [];
 
-    public static SceneObject Build(ContentNode blueprint, string name, bool isUi)
+    public static SceneObject Build(ContentNode blueprint, string name, bool isUi) => Build(blueprint, name, isUi, later: null);
+
+    /// <summary>Leaves the components that build parts ahead to the caller, when it gives a list for them.</summary>
+    public static SceneObject Build(ContentNode blueprint, string name, bool isUi, List<IBuiltAhead>? later)
     {
         var builder = new ObjectBuilder();
         long start = FrameProfile.Begin();
@@ -21,15 +24,14 @@ internal sealed class ObjectBuilder
         }
 
         start = FrameProfile.Next("fields filled (in building)", start);
-        if (!ContentCheck.IsRunning)
+        List<IBuiltAhead> makers = ContentCheck.IsRunning ? [] : [.. builder._unfilled.Select(entry => entry.Component).OfType<IBuiltAhead>()];
+        if (later != null)
         {
-            foreach ((Component component, _) in builder._unfilled)
-            {
-                if (component is IBuiltAhead early)
-                {
-                    Guarded.Run(early.OnBuilt, component);
-                }
-            }
+            later.AddRange(makers);
+        }
+        else if (makers.Count > 0)
+        {
+            new PartQueue(makers).Build(int.MaxValue);
         }
 
         FrameProfile.End("parts built ahead (in building)", start);

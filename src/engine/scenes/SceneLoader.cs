@@ -3,8 +3,11 @@ namespace Plumfall.Engine;
 /// <summary>Carries out the requested loads and unloads, in order, at the start of the next frame.</summary>
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
+    /// <summary>Some 3 ms of work: a scene built ahead makes its parts over the frames before its load.</summary>
+    private const int PartsAFrame = 20;
+
     private readonly Queue<Action> _requests = new();
-    private (string Name, SceneObject[] Roots)? _prepared;
+    private Preparation? _prepared;
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -17,7 +20,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Roots : Build(name);
+        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Finish() : Build(name);
+        _prepared?.Abandon();
         _prepared = null;
         FrameProfile.End("scenes built (in scene changes)", start);
         if (roots == null)
@@ -47,10 +51,23 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         return scene;
     }
 
-    public void QueuePreparation(string name) => _requests.Enqueue(() => Prepare(name));
+    public Task<bool> QueuePreparation(string name)
+    {
+        var done = new TaskCompletionSource<bool>();
+        _requests.Enqueue(() => Prepare(name, done));
+        return done.Task;
+    }
 
     protected internal override void Update()
     {
+        // Before the requests, so that a scene is built in one frame and its parts begin in the next.
+        if (_prepared is { IsDone: false } prepared)
+        {
+            long start = FrameProfile.Begin();
+            prepared.BuildParts(PartsAFrame);
+            FrameProfile.End("scenes built ahead (in scene changes)", start);
+        }
+
         for (int due = _requests.Count; due > 0; due--)
         {
             _requests.Dequeue()();
@@ -58,22 +75,28 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     }
 
     /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>
-    private void Prepare(string name)
+    private void Prepare(string name, TaskCompletionSource<bool> done)
     {
+        _prepared?.Abandon();
         _prepared = null;
         if (Content.FindScene(name) is not { } path)
         {
+            done.SetResult(false);
             return;
         }
 
         long start = FrameProfile.Begin();
         try
         {
-            _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
+            List<IBuiltAhead> makers = [];
+            SceneObject[] roots = [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false, makers).Children];
+            _prepared = new Preparation(name, roots, new PartQueue(makers), done);
+            _prepared.BuildParts(0);
         }
         catch (Exception)
         {
             // Its load builds it again and reports the fault.
+            done.SetResult(false);
         }
 
         FrameProfile.End("scenes built ahead (in scene changes)", start);
@@ -117,5 +140,29 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         var completion = new TaskCompletionSource<T>();
         _requests.Enqueue(() => completion.SetResult(request()));
         return completion.Task;
+    }
+
+    /// <summary>A scene built ahead, whose parts are made a few a frame; its task ends once they are all made, or it is let go.</summary>
+    private sealed class Preparation(string name, SceneObject[] roots, PartQueue parts, TaskCompletionSource<bool> done)
+    {
+        public string Name => name;
+
+        public bool IsDone => done.Task.IsCompleted;
+
+        public void BuildParts(int count)
+        {
+            if (!parts.Build(count))
+            {
+                done.TrySetResult(true);
+            }
+        }
+
+        public SceneObject[] Finish()
+        {
+            BuildParts(int.MaxValue);
+            return roots;
+        }
+
+        public void Abandon() => done.TrySetResult(false);
     }
 }

@@ -145,8 +145,8 @@ public class LifeCycleTests
     public async Task APreparedSceneWakesOnlyAtItsLoadAndOnlyOnce()
     {
         using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
-        Scenes.Prepare("Faulty");
-        Scenes.Prepare("Probe");
+        _ = Scenes.Prepare("Faulty");
+        _ = Scenes.Prepare("Probe");
         run.Frames(2);
         Assert.Equal("", Heard(run));
         Assert.Empty(Scenes.Loaded);
@@ -167,18 +167,35 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void APartBuiltAheadIsMadeWithItsSceneAndWakesInItsMakersCreation()
+    public async Task PartsBuiltAheadAreSpreadOverFramesBeforeTheLoadAndWakeInTheirMakersCreation()
     {
-        const string scene = "children: { A: { PartMaker: { part: { HookProbe: } } }, B: { HookProbe: } }";
+        const string scene = "children: { A: { PartMaker: { part: { HookProbe: }, count: 50 } }, B: { HookProbe: } }";
         using var run = new TestRun([("scenes/Probe.yaml", scene)]);
-        Scenes.Prepare("Probe");
+        Task<bool> prepared = Scenes.Prepare("Probe");
         run.Frames(2);
         Assert.Equal("A.built", Heard(run));
+        int frames = 0;
+        for (; !prepared.IsCompleted; frames++)
+        {
+            run.Frames();
+        }
+
+        Assert.True(await prepared);
+        Assert.InRange(frames, 1, 5);
+        Assert.Equal("", Heard(run));
 
         _ = Scenes.Load("Probe");
         run.Frames();
-        Assert.StartsWith("A.created Object.created Object.enabled A.enabled B.created B.enabled", Heard(run));
-        Assert.Equal("A/Object", Assert.Single(Scenes.Active.Roots[0].Children).Path);
+        Assert.StartsWith($"A.created {string.Concat(Enumerable.Repeat("Object.created Object.enabled ", 50))}A.enabled B.created B.enabled", Heard(run));
+        Assert.Equal(50, Scenes.Active.Roots[0].Children.Count);
+
+        // A load that comes before the parts are made makes the rest at once.
+        prepared = Scenes.Prepare("Probe");
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        Assert.True(prepared.IsCompleted);
+        Assert.True(await prepared);
+        Assert.Equal(50, Scenes.Active.Roots[0].Children.Count);
     }
 
     [Fact]
@@ -302,20 +319,26 @@ public class LifeCycleTests
 
     private sealed class PartMaker : HookProbe, IBuiltAhead
     {
-        private SceneObject? _built;
+        private readonly List<SceneObject> _built = [];
 
         public Template Part { get; set; } = null!;
 
-        public void OnBuilt()
+        public int Count { get; set; } = 1;
+
+        public IEnumerable<SceneObject> OnBuilt()
         {
             DebugLog.Info($"{Name}.built");
-            _built = Part.Build();
+            for (int i = 0; i < Count; i++)
+            {
+                _built.Add(Part.Build());
+                yield return _built[^1];
+            }
         }
 
         protected override void OnCreated()
         {
             base.OnCreated();
-            _built?.SetParent(Owner, keepWorldPose: false);
+            _built.ForEach(part => part.SetParent(Owner, keepWorldPose: false));
         }
     }
 

@@ -20,7 +20,6 @@ public sealed class Room : Component, IBuiltAhead
 
     /// <summary>Built with the level, so that its load only wakes them.</summary>
     private readonly List<(SceneObject Piece, SceneObject Parent)> _pieces = [];
-    private bool _isBuilt;
 
     [Authored] public RoomMap Map { get; private set; } = null!;
 
@@ -29,41 +28,34 @@ public sealed class Room : Component, IBuiltAhead
         where mark is not (RoomMap.Wall or RoomMap.Floor or RoomMap.Outside) && !_legend.ContainsKey(mark)
         select $"the map's mark '{mark}' is not in the legend ({string.Join(' ', _legend.Keys)})";
 
-    public void OnBuilt()
+    public IEnumerable<SceneObject> OnBuilt()
     {
-        _isBuilt = true;
         foreach (Rect area in Map.FloorAreas)
         {
-            Place(_floor, Owner, area, floor => LayFloor(floor.Get<Quad>()!, area));
+            yield return Place(_floor, Owner, area, floor => LayFloor(floor.Get<Quad>()!, area));
         }
 
         foreach (Rect area in Map.WallAreas)
         {
-            Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
+            yield return Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
         }
 
         foreach (Rect side in _fence == null ? [] : FenceSides())
         {
-            Place(_fence!, Owner, side, fence => Lengthen(fence, side));
+            yield return Place(_fence!, Owner, side, fence => Lengthen(fence, side));
         }
 
         foreach ((char mark, Vector3 position) in Map.Cells)
         {
-            if (_legend.GetValueOrDefault(mark)?.Build() is { } thing)
+            if (_legend.GetValueOrDefault(mark) is { } template)
             {
-                thing.Transform.LocalPosition += position;
-                _pieces.Add((thing, Owner));
+                yield return Keep(template.Build(), Owner, thing => thing.Transform.LocalPosition += position);
             }
         }
     }
 
     protected override void OnCreated()
     {
-        if (!_isBuilt)
-        {
-            OnBuilt();
-        }
-
         // One at a time, in the order they were built, as if each were made here.
         foreach ((SceneObject piece, SceneObject parent) in _pieces)
         {
@@ -73,12 +65,18 @@ public sealed class Room : Component, IBuiltAhead
         _pieces.Clear();
     }
 
-    private void Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit)
+    private SceneObject Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) =>
+        Keep(template.Build(), parent, piece =>
+        {
+            piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
+            fit(piece);
+        });
+
+    private SceneObject Keep(SceneObject piece, SceneObject parent, Action<SceneObject> fit)
     {
-        SceneObject piece = template.Build();
-        piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
         fit(piece);
         _pieces.Add((piece, parent));
+        return piece;
     }
 
     private static void Lengthen(SceneObject piece, Rect area)

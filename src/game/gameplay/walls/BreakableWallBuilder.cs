@@ -18,7 +18,7 @@ public sealed class BreakableWallBuilder : Component, IBuiltAhead
 
     public override IEnumerable<string> FindProblems() => _columns.Count > 0 && ColumnCount > 0 ? [] : ["it is too short for a column"];
 
-    public void OnBuilt()
+    public IEnumerable<SceneObject> OnBuilt()
     {
         for (int i = 0; i < ColumnCount; i++)
         {
@@ -26,16 +26,12 @@ public sealed class BreakableWallBuilder : Component, IBuiltAhead
             column.Transform.LocalPosition = new Vector3((((i + 0.5f) / ColumnCount) - 0.5f) * _length, 0, 0);
             _wall.AddColumn(column.Get<BreakableWallColumn>()!);
             _built.Add(column);
+            yield return column;
         }
     }
 
     protected override void OnCreated()
     {
-        if (_built.Count == 0)
-        {
-            OnBuilt();
-        }
-
         // One at a time, in the order they were built, as if each were made here.
         _built.ForEach(column => column.SetParent(Owner, keepWorldPose: false));
         _built.Clear();
