@@ -3,8 +3,8 @@ namespace Plumfall.Engine;
 /// <summary>Carries out the requested loads and unloads, in order, at the start of the next frame.</summary>
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
-    /// <summary>Some 3 ms of work: a scene built ahead makes its parts over the frames before its load.</summary>
-    private const int PartsAFrame = 20;
+    /// <summary>Some 3 ms of work: a scene built ahead fills its fields and makes its parts over the frames before its load.</summary>
+    private const int ComponentsAFrame = 250;
 
     private readonly Queue<Action> _requests = new();
     private Preparation? _prepared;
@@ -20,7 +20,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Finish() : Build(name);
+        SceneObject[]? roots = (_prepared is { } prepared && prepared.Name == name ? prepared.Finish() : null) ?? Build(name);
         _prepared?.Abandon();
         _prepared = null;
         FrameProfile.End("scenes built (in scene changes)", start);
@@ -60,11 +60,11 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     protected internal override void Update()
     {
-        // Before the requests, so that a scene is built in one frame and its parts begin in the next.
+        // Before the requests, so that a scene's objects are made in one frame and the rest begins in the next.
         if (_prepared is { IsDone: false } prepared)
         {
             long start = FrameProfile.Begin();
-            prepared.BuildParts(PartsAFrame);
+            prepared.Continue(ComponentsAFrame);
             FrameProfile.End("scenes built ahead (in scene changes)", start);
         }
 
@@ -88,10 +88,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         long start = FrameProfile.Begin();
         try
         {
-            List<IBuiltAhead> makers = [];
-            SceneObject[] roots = [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false, makers).Children];
-            _prepared = new Preparation(name, roots, new PartQueue(makers), done);
-            _prepared.BuildParts(0);
+            _prepared = new Preparation(name, ObjectBuilder.Start(Content.Blueprint(path), name, isUi: false), done);
         }
         catch (Exception)
         {
@@ -142,25 +139,33 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         return completion.Task;
     }
 
-    /// <summary>A scene built ahead, whose parts are made a few a frame; its task ends once they are all made, or it is let go.</summary>
-    private sealed class Preparation(string name, SceneObject[] roots, PartQueue parts, TaskCompletionSource<bool> done)
+    /// <summary>A scene built ahead a step at a time; its task ends once it is whole, or it is let go or found faulty.</summary>
+    private sealed class Preparation(string name, ObjectBuilder builder, TaskCompletionSource<bool> done)
     {
         public string Name => name;
 
         public bool IsDone => done.Task.IsCompleted;
 
-        public void BuildParts(int count)
+        /// <summary>A fault is left to the load, which builds the scene again.</summary>
+        public void Continue(int components)
         {
-            if (!parts.Build(count))
+            try
             {
-                done.TrySetResult(true);
+                if (!builder.Continue(components))
+                {
+                    done.TrySetResult(true);
+                }
+            }
+            catch (Exception)
+            {
+                done.TrySetResult(false);
             }
         }
 
-        public SceneObject[] Finish()
+        public SceneObject[]? Finish()
         {
-            BuildParts(int.MaxValue);
-            return roots;
+            Continue(int.MaxValue);
+            return done.Task.Result ? [.. builder.Root.Children] : null;
         }
 
         public void Abandon() => done.TrySetResult(false);

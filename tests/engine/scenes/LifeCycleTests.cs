@@ -169,7 +169,7 @@ public class LifeCycleTests
     [Fact]
     public async Task PartsBuiltAheadAreSpreadOverFramesBeforeTheLoadAndWakeInTheirMakersCreation()
     {
-        const string scene = "children: { A: { PartMaker: { part: { HookProbe: }, count: 50 } }, B: { HookProbe: } }";
+        const string scene = "children: { A: { PartMaker: { part: { HookProbe: }, count: 600 } }, B: { HookProbe: } }";
         using var run = new TestRun([("scenes/Probe.yaml", scene)]);
         Task<bool> prepared = Scenes.Prepare("Probe");
         run.Frames(2);
@@ -186,8 +186,8 @@ public class LifeCycleTests
 
         _ = Scenes.Load("Probe");
         run.Frames();
-        Assert.StartsWith($"A.created {string.Concat(Enumerable.Repeat("Object.created Object.enabled ", 50))}A.enabled B.created B.enabled", Heard(run));
-        Assert.Equal(50, Scenes.Active.Roots[0].Children.Count);
+        Assert.StartsWith($"A.created {string.Concat(Enumerable.Repeat("Object.created Object.enabled ", 600))}A.enabled B.created B.enabled", Heard(run));
+        Assert.Equal(600, Scenes.Active.Roots[0].Children.Count);
 
         // A load that comes before the parts are made makes the rest at once.
         prepared = Scenes.Prepare("Probe");
@@ -195,7 +195,7 @@ public class LifeCycleTests
         run.Frames();
         Assert.True(prepared.IsCompleted);
         Assert.True(await prepared);
-        Assert.Equal(50, Scenes.Active.Roots[0].Children.Count);
+        Assert.Equal(600, Scenes.Active.Roots[0].Children.Count);
     }
 
     [Fact]
