@@ -8,7 +8,11 @@ internal sealed class ObjectBuilder
 {
     private static readonly string[] ObjectKeys = ["at", "turn", "scale", "rect", "active", "tag", "layer", "children"];
 
-    /// <summary>The components whose fields any builder has filled: the measure of a step of work, also for parts.</summary>
+    /// <summary>
+    /// The components whose fields any builder on this thread has filled: the measure of a step of work, also for parts. Only
+    /// its differences count, so it need not start anew with a run.
+    /// </summary>
+    [ThreadStatic]
     private static long _filled;
 
     private readonly List<(Component Component, ContentNode Fields)> _unfilled = [];
