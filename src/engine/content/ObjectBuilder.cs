@@ -1,28 +1,72 @@
 namespace Plumfall.Engine;
 
-/// <summary>Builds the objects of a blueprint, outside any scene and without running a hook.</summary>
+/// <summary>
+/// Builds the objects of a blueprint, outside any scene and without running a hook: all at once, or a scene built ahead step by
+/// step, its objects first, then their fields a component at a time, then the parts that its components make ahead.
+/// </summary>
 internal sealed class ObjectBuilder
 {
     private static readonly string[] ObjectKeys = ["at", "turn", "scale", "rect", "active", "tag", "layer", "children"];
 
+    /// <summary>
+    /// The components whose fields any builder on this thread has filled: the measure of a step of work, also for parts. Only
+    /// its differences count, so it need not start anew with a run.
+    /// </summary>
+    [ThreadStatic]
+    private static long _filled;
+
     private readonly List<(Component Component, ContentNode Fields)> _unfilled = [];
+    private int _nextToFill;
+    private PartQueue? _parts;
+
+    public SceneObject Root { get; private set; } = null!;
 
     public static SceneObject Build(ContentNode blueprint, string name, bool isUi)
     {
-        var builder = new ObjectBuilder();
-        long start = FrameProfile.Begin();
-        SceneObject root = builder.CreateTree(blueprint, name, parent: null, isUi);
-        start = FrameProfile.Next("objects made (in building)", start);
+        ObjectBuilder builder = Start(blueprint, name, isUi);
+        builder.Continue(int.MaxValue);
+        return builder.Root;
+    }
 
-        // Fields are filled last because they may refer to any object of the tree.
-        foreach ((Component component, ContentNode fields) in builder._unfilled)
+    /// <summary>Makes the objects; <see cref="Continue"/> does the rest.</summary>
+    public static ObjectBuilder Start(ContentNode blueprint, string name, bool isUi)
+    {
+        long start = FrameProfile.Begin();
+        var builder = new ObjectBuilder();
+        builder.Root = builder.CreateTree(blueprint, name, parent: null, isUi);
+        FrameProfile.End("objects made (in building)", start);
+        return builder;
+    }
+
+    /// <summary>Goes on until so many more components have been filled, in this tree or its parts, and says whether work is left.</summary>
+    public bool Continue(int components)
+    {
+        long until = components == int.MaxValue ? long.MaxValue : _filled + components;
+        long start = FrameProfile.Begin();
+
+        // Fields are filled after all objects are made because they may refer to any object of the tree.
+        while (_nextToFill < _unfilled.Count && _filled < until)
         {
+            (Component component, ContentNode fields) = _unfilled[_nextToFill++];
             FieldFiller.Fill(component, fields, component.Owner);
+            _filled++;
         }
 
-        FrameProfile.End("fields filled (in building)", start);
+        start = FrameProfile.Next("fields filled (in building)", start);
+        if (_nextToFill < _unfilled.Count)
+        {
+            return true;
+        }
 
-        return root;
+        _parts ??= new PartQueue(ContentCheck.IsRunning ? [] : _unfilled.Select(entry => entry.Component).OfType<IBuiltAhead>());
+        bool isLeft = !_parts.IsEmpty;
+        while (isLeft && _filled < until)
+        {
+            isLeft = _parts.Build(1);
+        }
+
+        FrameProfile.End("parts built ahead (in building)", start);
+        return !_parts.IsEmpty;
     }
 
     private static void SetProperty(SceneObject target, string key, ContentNode value)

@@ -58,7 +58,7 @@ public sealed class Template : IContentValue<Template>
         return copy;
     }
 
-    /// <summary>Makes a copy that is in no scene and runs no hook, for reading what the template holds.</summary>
+    /// <summary>Makes a copy that is in no scene and runs no hook, for reading what the template holds or for waking later with <see cref="SceneObject.SetParent"/>.</summary>
     public SceneObject Build(bool isUi = false) => ObjectBuilder.Build(_blueprint.Value, Name, isUi);
 
     public override string ToString() => Path ?? Name;

@@ -3,8 +3,11 @@ namespace Plumfall.Engine;
 /// <summary>Carries out the requested loads and unloads, in order, at the start of the next frame.</summary>
 internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 {
+    /// <summary>Some 3 ms of work: a scene built ahead fills its fields and makes its parts over the frames before its load.</summary>
+    private const int ComponentsAFrame = 250;
+
     private readonly Queue<Action> _requests = new();
-    private (string Name, SceneObject[] Roots)? _prepared;
+    private Preparation? _prepared;
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -19,7 +22,8 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = _prepared is { } prepared && prepared.Name == name ? prepared.Roots : Build(name);
+        SceneObject[]? roots = (_prepared is { } prepared && prepared.Name == name ? prepared.Finish() : null) ?? Build(name);
+        _prepared?.Abandon();
         _prepared = null;
         FrameProfile.End("scenes built (in scene changes)", start);
         if (roots == null)
@@ -49,10 +53,23 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         return scene;
     }
 
-    public void QueuePreparation(string name) => _requests.Enqueue(() => Prepare(name));
+    public Task<bool> QueuePreparation(string name)
+    {
+        var done = new TaskCompletionSource<bool>();
+        _requests.Enqueue(() => Prepare(name, done));
+        return done.Task;
+    }
 
     protected internal override void Update()
     {
+        // Before the requests, so that a scene's objects are made in one frame and the rest begins in the next.
+        if (_prepared is { IsDone: false } prepared)
+        {
+            long start = FrameProfile.Begin();
+            prepared.Continue(ComponentsAFrame);
+            FrameProfile.End("scenes built ahead (in scene changes)", start);
+        }
+
         for (int due = _requests.Count; due > 0; due--)
         {
             _requests.Dequeue()();
@@ -60,23 +77,29 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     }
 
     /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>
-    private void Prepare(string name)
+    private void Prepare(string name, TaskCompletionSource<bool> done)
     {
+        _prepared?.Abandon();
         _prepared = null;
         if (Content.FindScene(name) is not { } path)
         {
+            done.SetResult(false);
             return;
         }
 
+        long start = FrameProfile.Begin();
         try
         {
-            _prepared = (name, [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children]);
+            _prepared = new Preparation(name, ObjectBuilder.Start(Content.Blueprint(path), name, isUi: false), done);
             HasBuiltAhead = true;
         }
         catch (Exception)
         {
             // Its load builds it again and reports the fault.
+            done.SetResult(false);
         }
+
+        FrameProfile.End("scenes built ahead (in scene changes)", start);
     }
 
     private SceneObject[]? Build(string name)
@@ -117,5 +140,37 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         var completion = new TaskCompletionSource<T>();
         _requests.Enqueue(() => completion.SetResult(request()));
         return completion.Task;
+    }
+
+    /// <summary>A scene built ahead a step at a time; its task ends once it is whole, or it is let go or found faulty.</summary>
+    private sealed class Preparation(string name, ObjectBuilder builder, TaskCompletionSource<bool> done)
+    {
+        public string Name => name;
+
+        public bool IsDone => done.Task.IsCompleted;
+
+        /// <summary>A fault is left to the load, which builds the scene again.</summary>
+        public void Continue(int components)
+        {
+            try
+            {
+                if (!builder.Continue(components))
+                {
+                    done.TrySetResult(true);
+                }
+            }
+            catch (Exception)
+            {
+                done.TrySetResult(false);
+            }
+        }
+
+        public SceneObject[]? Finish()
+        {
+            Continue(int.MaxValue);
+            return done.Task.Result ? [.. builder.Root.Children] : null;
+        }
+
+        public void Abandon() => done.TrySetResult(false);
     }
 }

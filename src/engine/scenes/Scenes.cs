@@ -42,11 +42,13 @@ public static class Scenes
 
     /// <summary>
     /// Builds a scene's objects at the start of the next frame, running no hook, so that its load only has them wake: for a frame
-    /// with time to spare. A faulty scene is left to its load to report.
+    /// with time to spare. The parts that its components make ahead (<see cref="IBuiltAhead"/>) follow a few a frame, and the
+    /// task ends once they are all made, or false when the scene is let go or cannot be built. A load that comes first makes the
+    /// rest at once. A faulty scene is left to its load to report.
     /// </summary>
-    public static void Prepare(int buildIndex) => Prepare(NameOf(buildIndex));
+    public static Task<bool> Prepare(int buildIndex) => Prepare(NameOf(buildIndex));
 
-    public static void Prepare(string name) => Loader.QueuePreparation(name);
+    public static Task<bool> Prepare(string name) => Loader.QueuePreparation(name);
 
     /// <summary>Whether a scene has been built ahead in this run, as a start-up gate does when its pause begins.</summary>
     public static bool HasBuiltAhead => Loader.HasBuiltAhead;

@@ -145,10 +145,10 @@ public class LifeCycleTests
     public async Task APreparedSceneWakesOnlyAtItsLoadAndOnlyOnce()
     {
         using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
-        Scenes.Prepare("Faulty");
+        _ = Scenes.Prepare("Faulty");
         run.Frames();
         Assert.False(Scenes.HasBuiltAhead);
-        Scenes.Prepare("Probe");
+        _ = Scenes.Prepare("Probe");
         run.Frames(2);
         Assert.True(Scenes.HasBuiltAhead);
         Assert.Equal("", Heard(run));
@@ -167,6 +167,38 @@ public class LifeCycleTests
         Assert.Single(run.TakeExceptions());
         Assert.True(faulty.IsCompletedSuccessfully);
         Assert.Null(await faulty);
+    }
+
+    [Fact]
+    public async Task PartsBuiltAheadAreSpreadOverFramesBeforeTheLoadAndWakeInTheirMakersCreation()
+    {
+        const string scene = "children: { A: { PartMaker: { part: { HookProbe: }, count: 600 } }, B: { HookProbe: } }";
+        using var run = new TestRun([("scenes/Probe.yaml", scene)]);
+        Task<bool> prepared = Scenes.Prepare("Probe");
+        run.Frames(2);
+        Assert.Equal("A.built", Heard(run));
+        int frames = 0;
+        for (; !prepared.IsCompleted; frames++)
+        {
+            run.Frames();
+        }
+
+        Assert.True(await prepared);
+        Assert.InRange(frames, 1, 5);
+        Assert.Equal("", Heard(run));
+
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        Assert.StartsWith($"A.created {string.Concat(Enumerable.Repeat("Object.created Object.enabled ", 600))}A.enabled B.created B.enabled", Heard(run));
+        Assert.Equal(600, Scenes.Active.Roots[0].Children.Count);
+
+        // A load that comes before the parts are made makes the rest at once.
+        prepared = Scenes.Prepare("Probe");
+        _ = Scenes.Load("Probe");
+        run.Frames();
+        Assert.True(prepared.IsCompleted);
+        Assert.True(await prepared);
+        Assert.Equal(600, Scenes.Active.Roots[0].Children.Count);
     }
 
     [Fact]
@@ -288,6 +320,31 @@ public class LifeCycleTests
 
     [CreationOrder(-10)]
     private sealed class EarlyHookProbe : HookProbe;
+
+    private sealed class PartMaker : HookProbe, IBuiltAhead
+    {
+        private readonly List<SceneObject> _built = [];
+
+        public Template Part { get; set; } = null!;
+
+        public int Count { get; set; } = 1;
+
+        public IEnumerable<SceneObject> OnBuilt()
+        {
+            DebugLog.Info($"{Name}.built");
+            for (int i = 0; i < Count; i++)
+            {
+                _built.Add(Part.Build());
+                yield return _built[^1];
+            }
+        }
+
+        protected override void OnCreated()
+        {
+            base.OnCreated();
+            _built.ForEach(part => part.SetParent(Owner, keepWorldPose: false));
+        }
+    }
 
     private sealed class Unmakeable : Component
     {

@@ -67,23 +67,24 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
     /// <summary>Loads each of the first levels for the first time, and gives the index of the one that is slowest to play.</summary>
     public int ChangeLevels(int count)
     {
-        List<FrameCost> changes = [];
+        List<(FrameCost Cost, int Level, int Frame)> changes = [];
         List<double> frameTimes = [];
         for (int index = 0; index < count; index++)
         {
-            changes.AddRange(_meter.Record(() => Load(index)));
+            List<FrameCost> change = _meter.Record(() => Load(index));
             if (!Usher.IsLevelOpen)
             {
-                changes.AddRange(_meter.Record(_usher.ReachLevel));
+                change.AddRange(_meter.Record(_usher.ReachLevel));
             }
 
+            changes.AddRange(change.Select((cost, frame) => (cost, index + 1, frame)));
             frameTimes.Add(FrameTime(_meter.Record(() => session.Frames(LevelSampleFrames)), 0.25));
         }
 
-        figures["level_change_worst_frame_ms"] = FrameTime(changes, 1);
+        figures["level_change_worst_frame_ms"] = FrameTime([.. changes.Select(change => change.Cost)], 1);
         if (IsExplaining)
         {
-            figures["level_change_worst_frames"] = new JsonArray([.. changes.OrderByDescending(frame => frame.Milliseconds).Take(ExplainedChanges).Select(frame => frame.Story!.ToJson(frame.Milliseconds, _compiling))]);
+            figures["level_change_worst_frames"] = new JsonArray([.. changes.OrderByDescending(change => change.Cost.Milliseconds).Take(ExplainedChanges).Select(ExplainChange)]);
         }
 
         return frameTimes.IndexOf(frameTimes.Max());
@@ -148,6 +149,16 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
 
     private static double FrameTime(List<FrameCost> frames, double share) =>
         Math.Round(FrameMeter.Percentile(frames.Select(frame => frame.Milliseconds), share), 2);
+
+    /// <summary>Also says which level it was, which frame of its change, counted from the one that asked for it, and what it allocated.</summary>
+    private JsonObject ExplainChange((FrameCost Cost, int Level, int Frame) change)
+    {
+        JsonObject story = change.Cost.Story!.ToJson(change.Cost.Milliseconds, _compiling);
+        story["level"] = change.Level;
+        story["frame"] = change.Frame;
+        story["allocated_mb"] = Math.Round((double)change.Cost.Bytes / Megabyte, 2);
+        return story;
+    }
 
     private JsonNode? Explain(List<FrameCost> frames) =>
         frames.MaxBy(frame => frame.Milliseconds) is { Story: { } story } worst ? story.ToJson(worst.Milliseconds, _compiling) : null;

@@ -2,7 +2,7 @@ namespace Quenmoor.Rooms;
 
 /// <summary>Builds a level's floor, walls and marked things from its map, before anything else in the level is created.</summary>
 [CreationOrder(-100)]
-public sealed class Room : Component
+public sealed class Room : Component, IBuiltAhead
 {
     /// <summary>A wall one cell in size, centred on its cell; its boxes and colliders are lengthened to fit.</summary>
     [Authored] private Template _wall = null!;
@@ -18,6 +18,9 @@ public sealed class Room : Component
     /// <summary>What stands on a cell with that mark. A mark without a template is plain floor.</summary>
     [Authored] private Dictionary<char, Template?> _legend = [];
 
+    /// <summary>Built with the level, so that its load only wakes them.</summary>
+    private readonly List<(SceneObject Piece, SceneObject Parent)> _pieces = [];
+
     [Authored] public RoomMap Map { get; private set; } = null!;
 
     public override IEnumerable<string> FindProblems() =>
@@ -25,35 +28,56 @@ public sealed class Room : Component
         where mark is not (RoomMap.Wall or RoomMap.Floor or RoomMap.Outside) && !_legend.ContainsKey(mark)
         select $"the map's mark '{mark}' is not in the legend ({string.Join(' ', _legend.Keys)})";
 
-    protected override void OnCreated()
+    public IEnumerable<SceneObject> OnBuilt()
     {
         foreach (Rect area in Map.FloorAreas)
         {
-            Place(_floor, Owner, area, floor => LayFloor(floor.Get<Quad>()!, area));
+            yield return Place(_floor, Owner, area, floor => LayFloor(floor.Get<Quad>()!, area));
         }
 
         foreach (Rect area in Map.WallAreas)
         {
-            Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
+            yield return Place(_wall, _wallRoot, area, wall => Lengthen(wall, area));
         }
 
         foreach (Rect side in _fence == null ? [] : FenceSides())
         {
-            Place(_fence!, Owner, side, fence => Lengthen(fence, side));
+            yield return Place(_fence!, Owner, side, fence => Lengthen(fence, side));
         }
 
         foreach ((char mark, Vector3 position) in Map.Cells)
         {
-            _legend.GetValueOrDefault(mark)?.Instantiate(Owner, null, thing => thing.Transform.LocalPosition += position);
+            if (_legend.GetValueOrDefault(mark) is { } template)
+            {
+                yield return Keep(template.Build(), Owner, thing => thing.Transform.LocalPosition += position);
+            }
         }
     }
 
-    private static void Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) =>
-        template.Instantiate(parent, null, piece =>
+    protected override void OnCreated()
+    {
+        // One at a time, in the order they were built, as if each were made here.
+        foreach ((SceneObject piece, SceneObject parent) in _pieces)
+        {
+            piece.SetParent(parent, keepWorldPose: false);
+        }
+
+        _pieces.Clear();
+    }
+
+    private SceneObject Place(Template template, SceneObject parent, Rect area, Action<SceneObject> fit) =>
+        Keep(template.Build(), parent, piece =>
         {
             piece.Transform.LocalPosition += new Vector3(area.Center.X, 0, area.Center.Y);
             fit(piece);
         });
+
+    private SceneObject Keep(SceneObject piece, SceneObject parent, Action<SceneObject> fit)
+    {
+        fit(piece);
+        _pieces.Add((piece, parent));
+        return piece;
+    }
 
     private static void Lengthen(SceneObject piece, Rect area)
     {

@@ -79,7 +79,7 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
         Unsubscribe();
 
         // Built in the pause, so that only its wake-up is left for the load.
-        Scenes.Prepare(nextSceneIndex);
+        Scenes.Prepare(nextSceneIndex).Forget();
         yield return Wait.RealSeconds(PauseBeforeLoad);
         Scenes.Load(nextSceneIndex).Forget();
     }

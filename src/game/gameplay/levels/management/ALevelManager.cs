@@ -73,10 +73,7 @@ public abstract class ALevelManager : ILevelManager
         }
 
         ChangeState(ELevelManagementSystemStates.UnLoadingLevel);
-        await UnloadScene(CurrentLevel);
-        CurrentLevel = null;
-        ChangeState(ELevelManagementSystemStates.Idle);
-        LevelManagerEvents.RaiseCurrentSceneUnloaded();
+        await FinishUnload(CurrentLevel);
     }
 
     protected void ChangeState(ELevelManagementSystemStates state)
@@ -92,13 +89,19 @@ public abstract class ALevelManager : ILevelManager
             return;
         }
 
-        // Built in the frame that unloads the current level, so that the next one only has to wake it.
-        if (CurrentLevel != null && Database.GetSelectedLevelCollection<T>() is { } next)
+        // Built over the frames before the current level goes, which is unloading all that time, so that the next one only has
+        // to wake it.
+        if (CurrentLevel is { } current && Database.GetSelectedLevelCollection<T>() is { } next)
         {
-            Scenes.Prepare(next.GetLevelDefinitionFromId(next.GetLevelIdFromListIndex(chooseIndex(next))).SceneNameWithoutExtension);
+            ChangeState(ELevelManagementSystemStates.UnLoadingLevel);
+            await Scenes.Prepare(next.GetLevelDefinitionFromId(next.GetLevelIdFromListIndex(chooseIndex(next))).SceneNameWithoutExtension);
+            await FinishUnload(current);
+        }
+        else
+        {
+            await Unload();
         }
 
-        await Unload();
         if (Database.GetSelectedLevelCollection<T>() is not { } collection || CurrentState != ELevelManagementSystemStates.Idle)
         {
             return;
@@ -106,5 +109,13 @@ public abstract class ALevelManager : ILevelManager
 
         int index = chooseIndex(collection);
         await Load(collection.GetLevelDefinitionFromId(collection.GetLevelIdFromListIndex(index)), index);
+    }
+
+    private async Task FinishUnload(LevelDefinition level)
+    {
+        await UnloadScene(level);
+        CurrentLevel = null;
+        ChangeState(ELevelManagementSystemStates.Idle);
+        LevelManagerEvents.RaiseCurrentSceneUnloaded();
     }
 }
