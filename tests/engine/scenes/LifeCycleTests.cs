@@ -240,6 +240,7 @@ public class LifeCycleTests
     [InlineData(29)] // a gun that fires bursts all level long
     [InlineData(9)] // a guard who paces over a button that switches the floors on and off
     [InlineData(32)] // a gun that fires through a portal
+    [InlineData(39)] // a cat that sways into a prop and bumps
     public void TheWholeGameAllocatesNothingWhileALevelIsSteeredOrAScreenWaits(int levelIndex) => Sandbox.Run(() =>
     {
         using var game = new PlaySession();

@@ -18,6 +18,7 @@ public sealed partial class Player : Component
     private const int CaughtPicture = 0;
     private const int KnockedOutPicture = 1;
     private const float EffectLifetime = 1;
+    private const int BumpEffects = 3;
     private const string WallLayer = "Wall";
 
     private static readonly Quaternion FacingUp = Rotations.FromAngles(-90, 0, 0);
@@ -42,6 +43,14 @@ public sealed partial class Player : Component
 
     private GameController _gameController = null!;
     private bool isBumpParticleOnCooldown;
+
+    // Bump effects are shown again rather than made anew, since a cat steered along a prop bumps into it all level long; each
+    // lasts EffectLifetime and they come at most every bumpParticleCooldown, so a few are enough. Timed here for the same
+    // reason: a delayed call would be garbage at every bump.
+    private readonly SceneObject?[] _bumpEffects = new SceneObject?[BumpEffects];
+    private readonly double[] _bumpEffectEnds = new double[BumpEffects];
+    private int _nextBumpEffect;
+    private double _bumpCooldownEnd;
 
     /// <summary>The cat of the latest level. It outlives its scene, so test it with <c>IsAlive()</c> between levels.</summary>
     public static Player Instance => _instance!;
@@ -118,7 +127,11 @@ public sealed partial class Player : Component
         Dress();
     }
 
-    protected override void OnFrame() => UpdateCurrentState();
+    protected override void OnFrame()
+    {
+        UpdateCurrentState();
+        EndBumpEffects();
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -215,8 +228,41 @@ public sealed partial class Player : Component
         }
 
         isBumpParticleOnCooldown = true;
-        _collisionParticleTemplate.Instantiate(collision.Point, Quaternion.Identity, Owner.Scene).Destroy(EffectLifetime);
-        CallAfterRealTime(bumpParticleCooldown, () => isBumpParticleOnCooldown = false);
+        _bumpCooldownEnd = Time.RealElapsed + bumpParticleCooldown;
+        ShowBumpEffect(collision.Point);
+    }
+
+    /// <summary>Shows the oldest of the bump effects at the point, which replays its sound and its particles.</summary>
+    private void ShowBumpEffect(Vector3 point)
+    {
+        int slot = _nextBumpEffect;
+        _nextBumpEffect = (slot + 1) % BumpEffects;
+        _bumpEffectEnds[slot] = Time.Elapsed + EffectLifetime;
+        if (_bumpEffects[slot] is not { } effect)
+        {
+            _bumpEffects[slot] = _collisionParticleTemplate.Instantiate(point, Quaternion.Identity, Owner.Scene);
+            return;
+        }
+
+        effect.SetActive(false);
+        effect.Transform.Position = point;
+        effect.SetActive(true);
+    }
+
+    private void EndBumpEffects()
+    {
+        if (isBumpParticleOnCooldown && Countdown.HasPassed(Time.RealElapsed, _bumpCooldownEnd))
+        {
+            isBumpParticleOnCooldown = false;
+        }
+
+        for (int slot = 0; slot < BumpEffects; slot++)
+        {
+            if (_bumpEffects[slot] is { IsActive: true } effect && Countdown.HasPassed(Time.Elapsed, _bumpEffectEnds[slot]))
+            {
+                effect.SetActive(false);
+            }
+        }
     }
 
     private void SpawnAndDestroyCaptureParticle(Vector3 position) =>

@@ -1,3 +1,4 @@
+using Plumfall.Playtest;
 using Quenmoor.Game;
 using Quenmoor.Objects.Player;
 
@@ -33,6 +34,25 @@ public class SteeringTests
 
         Assert.True(level.CatPosition.Z > 2.5f);
     }));
+
+    [Fact]
+    public void EachBumpIntoAPropShowsItsEffectForASecondAndTheEffectsAreShownAgain() => Sandbox.Run(() =>
+    {
+        // On the last level the cat, swayed left and right from its start, bumps into a prop now and then.
+        using var game = new PlaySession();
+        game.Play("setting LastLevelIndex 39\nsetting MaxUnlockedLevelIndex 39\nonward\nwait 3\npress 270 660");
+        List<int> shown = [];
+        for (int frame = 0; frame < 420; frame++)
+        {
+            Input.SetPointer(new Vector2(frame % 120 < 60 ? 310 : 230, 300), isDown: true);
+            Runtime.Tick(PlaySession.FrameSeconds);
+            shown.Add(Scenes.FindAll<ParticleEmitter>().Count(emitter => emitter.Owner.Name == "bump"));
+        }
+
+        List<int> starts = [.. Enumerable.Range(1, shown.Count - 1).Where(frame => shown[frame] > shown[frame - 1])];
+        Assert.Equal(3, starts.Count);
+        Assert.All(starts, start => Assert.Equal(60, shown.Skip(start).TakeWhile(count => count > 0).Count()));
+    });
 
     [Theory]
     [InlineData(144)]
