@@ -21,6 +21,7 @@ internal static class GameLoop
         Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
         Scene? shown = null;
+        Scene? waiting = null;
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
@@ -35,8 +36,7 @@ internal static class GameLoop
             {
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
                 previous = start;
-                window.Draw();
-                shown = NoteShownScene(shown);
+                (shown, waiting) = Draw(window, shown, waiting, start);
             }
 
             sound?.Update(isSuspended: window.IsMinimised);
@@ -45,16 +45,41 @@ internal static class GameLoop
         }
     }
 
-    /// <summary>The log tells when each scene was first seen, which is how the time to start is measured.</summary>
-    private static Scene? NoteShownScene(Scene? shown)
+    /// <summary>
+    /// Draws a frame, and shows it at once if the frame has time left for the wait; a frame that has none is shown by the next,
+    /// which draws meanwhile. Gives the scene last shown and the one in a frame that waits.
+    /// </summary>
+    private static (Scene? Shown, Scene? Waiting) Draw(GameWindow window, Scene? shown, Scene? waiting, long frameStart)
     {
-        Scene? latest = Scenes.Loaded is [.., Scene last] ? last : null;
-        if (latest != null && latest != shown)
+        Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
+        window.Draw();
+
+        // Drawing showed the frame that waited.
+        shown = NoteShownScene(shown, waiting);
+        double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (!window.IsFrameWaiting || rest <= 0)
         {
-            DebugLog.Info($"Scene '{latest.Name}' is on screen.");
+            return (shown, window.IsFrameWaiting ? drawn : null);
         }
 
-        return latest;
+        window.ShowWaitingFrame();
+        return (NoteShownScene(shown, drawn), null);
+    }
+
+    /// <summary>The log tells when each scene was first seen, which is how the time to start is measured.</summary>
+    private static Scene? NoteShownScene(Scene? before, Scene? now)
+    {
+        if (now == null)
+        {
+            return before;
+        }
+
+        if (now != before)
+        {
+            DebugLog.Info($"Scene '{now.Name}' is on screen.");
+        }
+
+        return now;
     }
 
     private static bool HasTimeForAnswers() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < AnswerDeadline;

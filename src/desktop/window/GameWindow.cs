@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly WindowInput _input = new();
     private readonly FrameRenderer _renderer;
+    private readonly Action _showWaitingFrame;
     private Task<byte[]>? _icon;
     private bool _isPumped;
     private long _framesDrawn;
@@ -33,12 +34,16 @@ public sealed class GameWindow : IDisposable
         }
 
         _renderer = new FrameRenderer(isSmooth: HasGraphicsCard || options.IsSmoothingForced);
+        _showWaitingFrame = ShowWaitingFrame;
         RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and int rate ? rate : UsualRefreshRate;
     }
 
     public bool HasGraphicsCard { get; }
 
     public int RefreshRate { get; }
+
+    /// <summary>Whether the last frame drawn is not on screen yet: see <see cref="ShowWaitingFrame"/>.</summary>
+    public bool IsFrameWaiting { get; private set; }
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
 
@@ -113,15 +118,34 @@ public sealed class GameWindow : IDisposable
             Rehearse();
         }
 
-        _renderer.Draw(Viewport);
-        long start = FrameProfile.Begin();
-        Raylib.SwapScreenBuffer();
-        FrameProfile.End("swapped", start);
+        _renderer.Draw(Viewport, _showWaitingFrame);
+
+        // Hands the frame to the driver without waiting for it to be drawn.
+        Gl.Flush();
+        IsFrameWaiting = true;
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
             _icon = null;
         }
+    }
+
+    /// <summary>
+    /// Shows the frame that <see cref="Draw"/> drew last, once the driver has drawn it. Unless this is called, the next
+    /// <see cref="Draw"/> shows it, as soon as that has done what it can without the window, which is quicker where frames
+    /// come back to back.
+    /// </summary>
+    public void ShowWaitingFrame()
+    {
+        if (!IsFrameWaiting)
+        {
+            return;
+        }
+
+        IsFrameWaiting = false;
+        long start = FrameProfile.Begin();
+        Raylib.SwapScreenBuffer();
+        FrameProfile.End("swapped", start);
     }
 
     /// <summary>Once, at a moment at which the game waits anyway.</summary>
