@@ -21,7 +21,16 @@ internal static class GameLoop
         Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
         Scene? shown = null;
-        Scene? waiting = null;
+
+        // The log tells when each scene was first seen, which is how the time to start is measured.
+        window.FrameShown = scene =>
+        {
+            if (scene != null && scene != shown)
+            {
+                DebugLog.Info($"Scene '{scene.Name}' is on screen.");
+                shown = scene;
+            }
+        };
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
@@ -36,7 +45,7 @@ internal static class GameLoop
             {
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
                 previous = start;
-                (shown, waiting) = Draw(window, shown, waiting, start);
+                Draw(window, start);
             }
 
             sound?.Update(isSuspended: window.IsMinimised);
@@ -47,39 +56,15 @@ internal static class GameLoop
 
     /// <summary>
     /// Draws a frame, and shows it at once if the frame has time left for the wait; a frame that has none is shown by the next,
-    /// which draws meanwhile. Gives the scene last shown and the one in a frame that waits.
+    /// which draws meanwhile.
     /// </summary>
-    private static (Scene? Shown, Scene? Waiting) Draw(GameWindow window, Scene? shown, Scene? waiting, long frameStart)
+    private static void Draw(GameWindow window, long frameStart)
     {
-        Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
         window.Draw();
-
-        // Drawing showed the frame that waited.
-        shown = NoteShownScene(shown, waiting);
-        double rest = FramePeriod(window) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (!window.IsFrameWaiting || rest <= 0)
+        if (FramePeriod(window) > Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {
-            return (shown, window.IsFrameWaiting ? drawn : null);
+            window.ShowWaitingFrame();
         }
-
-        window.ShowWaitingFrame();
-        return (NoteShownScene(shown, drawn), null);
-    }
-
-    /// <summary>The log tells when each scene was first seen, which is how the time to start is measured.</summary>
-    private static Scene? NoteShownScene(Scene? before, Scene? now)
-    {
-        if (now == null)
-        {
-            return before;
-        }
-
-        if (now != before)
-        {
-            DebugLog.Info($"Scene '{now.Name}' is on screen.");
-        }
-
-        return now;
     }
 
     private static bool HasTimeForAnswers() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < AnswerDeadline;

@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private bool _isPumped;
     private long _framesDrawn;
     private bool _isRehearsed;
+    private Scene? _waitingScene;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
     {
@@ -44,6 +45,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Whether the last frame drawn is not on screen yet: see <see cref="ShowWaitingFrame"/>.</summary>
     public bool IsFrameWaiting { get; private set; }
+
+    /// <summary>Told, when a frame is shown, the scene that was loaded last when it was drawn.</summary>
+    public Action<Scene?>? FrameShown { get; set; }
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
 
@@ -104,7 +108,7 @@ public sealed class GameWindow : IDisposable
         _input.Pump(Viewport);
     }
 
-    /// <summary>Draws and shows the game as it stands.</summary>
+    /// <summary>Draws the game as it stands, and shows the frame before it if that still waits.</summary>
     public void Draw()
     {
         // The window must answer the system even when nobody wants its input.
@@ -118,11 +122,13 @@ public sealed class GameWindow : IDisposable
             Rehearse();
         }
 
+        Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
         _renderer.Draw(Viewport, _showWaitingFrame);
 
         // Hands the frame to the driver without waiting for it to be drawn.
         Gl.Flush();
         IsFrameWaiting = true;
+        _waitingScene = drawn;
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
@@ -146,6 +152,7 @@ public sealed class GameWindow : IDisposable
         long start = FrameProfile.Begin();
         Raylib.SwapScreenBuffer();
         FrameProfile.End("swapped", start);
+        FrameShown?.Invoke(_waitingScene);
     }
 
     /// <summary>Once, at a moment at which the game waits anyway.</summary>
