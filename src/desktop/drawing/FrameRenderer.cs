@@ -9,6 +9,8 @@ internal sealed class FrameRenderer : IDisposable
     private const int RehearsalSide = 32;
     private const string RehearsalModel = "models/rehearsal";
 
+    private static readonly List<Camera> NoCameras = [];
+
     private readonly Engine.Color _surround = Theme.Colors["surround"];
     private readonly PaintBudget _budget = new();
     private readonly DrawList _list = new();
@@ -37,15 +39,21 @@ internal sealed class FrameRenderer : IDisposable
 
     public long MeshBytes => _world.MeshBytes;
 
-    public void Draw(Viewport viewport)
+    /// <param name="beforeWindow">
+    /// Called once, just before the frame first draws into the window: the last frame can be shown until then, while the
+    /// renderer works on this one.
+    /// </param>
+    public void Draw(Viewport viewport, Action beforeWindow)
     {
         if (_isSmooth)
         {
-            DrawOffscreen(viewport).CopyToWindow();
+            RenderTarget frame = DrawOffscreen(viewport);
+            beforeWindow();
+            frame.CopyToWindow();
         }
         else
         {
-            Compose(viewport, target: null);
+            Compose(viewport, target: null, beforeWindow);
         }
     }
 
@@ -104,14 +112,15 @@ internal sealed class FrameRenderer : IDisposable
             _frame = new RenderTarget(viewport.Window, _isSmooth);
         }
 
-        Compose(viewport, _frame);
+        Compose(viewport, _frame, beforeWindow: null);
         long start = FrameProfile.Begin();
         _frame.Resolve();
         FrameProfile.End("resolved", start);
         return _frame;
     }
 
-    private void Compose(Viewport viewport, RenderTarget? target)
+    /// <param name="beforeWindow">Called before the first drawing into the window, if the target is the window.</param>
+    private void Compose(Viewport viewport, RenderTarget? target, Action? beforeWindow)
     {
         _budget.BeginFrame();
         long start = FrameProfile.Begin();
@@ -122,12 +131,9 @@ internal sealed class FrameRenderer : IDisposable
         start = FrameProfile.Next("ui collected", start);
         _pictures.BeginFrame(_ui.Quads, viewport.PixelsPerPoint);
         start = FrameProfile.Next("views redrawn", start);
+        var whole = new Surface(target, 0, 0, viewport.Window.Width, viewport.Window.Height);
         var screen = new Surface(target, viewport.Left, viewport.Bottom, viewport.Width, viewport.Height);
-        new Surface(target, 0, 0, viewport.Window.Width, viewport.Window.Height).Clear(_surround);
-        if (!isWorldHidden)
-        {
-            DrawCameras(screen);
-        }
+        DrawCameras(isWorldHidden ? NoCameras : Camera.OnScreen, whole, screen, beforeWindow);
 
         start = FrameProfile.Next("world drawn", start);
         screen.Bind();
@@ -144,14 +150,31 @@ internal sealed class FrameRenderer : IDisposable
         screen.Bind();
     }
 
-    private void DrawCameras(Surface screen)
+    /// <summary>
+    /// Each camera's shadows go before the picture that reads them. The first shadows are drawn before the frame touches the
+    /// target, so that a software renderer draws them while it still shows the last frame.
+    /// </summary>
+    private void DrawCameras(List<Camera> cameras, Surface whole, Surface screen, Action? beforeWindow)
     {
-        List<Camera> cameras = Camera.OnScreen;
         int lastOpaque = cameras.FindLastIndex(static camera => camera.Background.A >= 1);
-        for (int i = Math.Max(lastOpaque, 0); i < cameras.Count; i++)
+        int first = Math.Max(lastOpaque, 0);
+        for (int i = first; i < cameras.Count; i++)
         {
             _list.Collect(cameras[i], screen.Height);
-            _world.Draw(_list, screen, i == lastOpaque ? cameras[i].Background : null, _pictures.ForWorld);
+            _world.DrawShadows(_list);
+            if (i == first)
+            {
+                beforeWindow?.Invoke();
+                whole.Clear(_surround);
+            }
+
+            _world.DrawScene(_list, screen, i == lastOpaque ? cameras[i].Background : null, _pictures.ForWorld);
+        }
+
+        if (first >= cameras.Count)
+        {
+            beforeWindow?.Invoke();
+            whole.Clear(_surround);
         }
     }
 }

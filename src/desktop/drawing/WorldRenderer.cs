@@ -40,10 +40,39 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <param name="background">None keeps the colours that are there.</param>
     public void Draw(DrawList list, Surface surface, Color? background, WorldPictureSource pictures, float grayscale = 0)
     {
+        DrawShadows(list);
+        DrawScene(list, surface, background, pictures, grayscale);
+    }
+
+    /// <summary>Draws the list from the light, into the shadow map that the next <see cref="DrawScene"/> reads.</summary>
+    public void DrawShadows(DrawList list)
+    {
+        Rlgl.EnableDepthTest();
+        Gl.FrontFace(ClipSpace.FrontFace);
+        _shadows.Begin();
+        if (list.Sun.ShadowView is { } view)
+        {
+            _depthOnly.Use();
+            _depthOnly.Set("worldToClip", ClipSpace.From(view));
+            foreach (ref readonly DrawRun call in list.Calls)
+            {
+                if (call.CastsShadow)
+                {
+                    Submit(list, call with { Mesh = call.Mesh.Coarse ?? call.Mesh });
+                }
+            }
+        }
+
+        RestoreLibraryState();
+    }
+
+    /// <summary>Draws the list from its camera, with the shadows that <see cref="DrawShadows"/> drew last.</summary>
+    /// <param name="background">None keeps the colours that are there.</param>
+    public void DrawScene(DrawList list, Surface surface, Color? background, WorldPictureSource pictures, float grayscale = 0)
+    {
         Rlgl.EnableDepthTest();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Gl.FrontFace(ClipSpace.FrontFace);
-        DrawShadows(list);
         surface.Clear(background);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(_shadows.Texture);
@@ -94,25 +123,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Gl.FrontFace(Gl.CounterClockwise);
-    }
-
-    private void DrawShadows(DrawList list)
-    {
-        _shadows.Begin();
-        if (list.Sun.ShadowView is not { } view)
-        {
-            return;
-        }
-
-        _depthOnly.Use();
-        _depthOnly.Set("worldToClip", ClipSpace.From(view));
-        foreach (ref readonly DrawRun call in list.Calls)
-        {
-            if (call.CastsShadow)
-            {
-                Submit(list, call with { Mesh = call.Mesh.Coarse ?? call.Mesh });
-            }
-        }
     }
 
     /// <summary>The depths go first, so that only a faded model's nearest surface is blended.</summary>

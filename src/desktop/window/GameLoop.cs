@@ -21,6 +21,16 @@ internal static class GameLoop
         Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
         Scene? shown = null;
+
+        // The log tells when each scene was first seen, which is how the time to start is measured.
+        window.FrameShown = scene =>
+        {
+            if (scene != null && scene != shown)
+            {
+                DebugLog.Info($"Scene '{scene.Name}' is on screen.");
+                shown = scene;
+            }
+        };
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
@@ -35,8 +45,7 @@ internal static class GameLoop
             {
                 Runtime.Tick(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
                 previous = start;
-                window.Draw();
-                shown = NoteShownScene(shown);
+                Draw(window, start);
             }
 
             sound?.Update(isSuspended: window.IsMinimised);
@@ -45,16 +54,17 @@ internal static class GameLoop
         }
     }
 
-    /// <summary>The log tells when each scene was first seen, which is how the time to start is measured.</summary>
-    private static Scene? NoteShownScene(Scene? shown)
+    /// <summary>
+    /// Draws a frame, and shows it at once if the frame has time left for the wait; a frame that has none is shown by the next,
+    /// which draws meanwhile.
+    /// </summary>
+    private static void Draw(GameWindow window, long frameStart)
     {
-        Scene? latest = Scenes.Loaded is [.., Scene last] ? last : null;
-        if (latest != null && latest != shown)
+        window.Draw();
+        if (FramePeriod(window) > Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {
-            DebugLog.Info($"Scene '{latest.Name}' is on screen.");
+            window.ShowWaitingFrame();
         }
-
-        return latest;
     }
 
     private static bool HasTimeForAnswers() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < AnswerDeadline;

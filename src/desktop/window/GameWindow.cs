@@ -18,10 +18,12 @@ public sealed class GameWindow : IDisposable
 
     private readonly WindowInput _input = new();
     private readonly FrameRenderer _renderer;
+    private readonly Action _showWaitingFrame;
     private Task<byte[]>? _icon;
     private bool _isPumped;
     private long _framesDrawn;
     private bool _isRehearsed;
+    private Scene? _waitingScene;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
     {
@@ -33,12 +35,19 @@ public sealed class GameWindow : IDisposable
         }
 
         _renderer = new FrameRenderer(isSmooth: HasGraphicsCard || options.IsSmoothingForced);
+        _showWaitingFrame = ShowWaitingFrame;
         RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and int rate ? rate : UsualRefreshRate;
     }
 
     public bool HasGraphicsCard { get; }
 
     public int RefreshRate { get; }
+
+    /// <summary>Whether the last frame drawn is not on screen yet: see <see cref="ShowWaitingFrame"/>.</summary>
+    public bool IsFrameWaiting { get; private set; }
+
+    /// <summary>Told, when a frame is shown, the scene that was loaded last when it was drawn.</summary>
+    public Action<Scene?>? FrameShown { get; set; }
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
 
@@ -99,7 +108,7 @@ public sealed class GameWindow : IDisposable
         _input.Pump(Viewport);
     }
 
-    /// <summary>Draws and shows the game as it stands.</summary>
+    /// <summary>Draws the game as it stands, and shows the frame before it if that still waits.</summary>
     public void Draw()
     {
         // The window must answer the system even when nobody wants its input.
@@ -113,15 +122,37 @@ public sealed class GameWindow : IDisposable
             Rehearse();
         }
 
-        _renderer.Draw(Viewport);
-        long start = FrameProfile.Begin();
-        Raylib.SwapScreenBuffer();
-        FrameProfile.End("swapped", start);
+        Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
+        _renderer.Draw(Viewport, _showWaitingFrame);
+
+        // Hands the frame to the driver without waiting for it to be drawn.
+        Gl.Flush();
+        IsFrameWaiting = true;
+        _waitingScene = drawn;
         if (_icon is { IsCompleted: true })
         {
             WindowIcon.Show(_icon.GetAwaiter().GetResult());
             _icon = null;
         }
+    }
+
+    /// <summary>
+    /// Shows the frame that <see cref="Draw"/> drew last, once the driver has drawn it. Unless this is called, the next
+    /// <see cref="Draw"/> shows it, as soon as that has done what it can without the window, which is quicker where frames
+    /// come back to back.
+    /// </summary>
+    public void ShowWaitingFrame()
+    {
+        if (!IsFrameWaiting)
+        {
+            return;
+        }
+
+        IsFrameWaiting = false;
+        long start = FrameProfile.Begin();
+        Raylib.SwapScreenBuffer();
+        FrameProfile.End("swapped", start);
+        FrameShown?.Invoke(_waitingScene);
     }
 
     /// <summary>Once, at a moment at which the game waits anyway.</summary>

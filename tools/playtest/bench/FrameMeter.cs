@@ -47,6 +47,12 @@ internal sealed class FrameMeter
         Runtime.Tick(PlaySession.FrameSeconds);
         TimeSpan simulation = Stopwatch.GetElapsedTime(start);
         _session.Window!.Draw();
+        if (IsPaced && Stopwatch.GetElapsedTime(start).TotalSeconds < PlaySession.FrameSeconds)
+        {
+            // As the game does: a frame that has time left is shown at once, and one that has none by the next.
+            _session.Window.ShowWaitingFrame();
+        }
+
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         FrameStory? story = IsExplaining ? FrameStory.Since(marks, begun) : null;

@@ -193,6 +193,12 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     private void ShowFrame()
     {
         Window?.Draw();
+        if (_frameWatch.Elapsed.TotalSeconds < FrameSeconds)
+        {
+            // As the game does: a frame that has time left is shown at once, and one that has none by the next.
+            Window?.ShowWaitingFrame();
+        }
+
         Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FrameSeconds - _frameWatch.Elapsed.TotalSeconds)));
         _frameWatch.Restart();
     }
