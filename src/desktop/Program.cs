@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Plumfall.Services;
 
 namespace Plumfall.Desktop;
 
@@ -8,6 +9,7 @@ public static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        ReflectedContracts.Install();
         Warmup.Run(GameBoot.WarmLibraries);
         var command = new RootCommand("Plumfall: steer a cat past guards and traps.");
         LaunchOptions.AddTo(command);

@@ -10,6 +10,7 @@ public static class GameBoot
     /// <summary>Everything before the first scene. Content is parsed in the background, so this is the time to open a window.</summary>
     public static void Start(RuntimeOptions options)
     {
+        ReflectedContracts.Install();
         Runtime.Start(options);
         Content.Prewarm();
         OutsideServices.InstallStandIns();
