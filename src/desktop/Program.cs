@@ -27,7 +27,8 @@ public static class Program
         }
 
         GameBoot.Start(runtime);
-        using var window = GameWindow.Open(options, remembered: WindowSize.Remembered(runtime.DataFolder));
+        PixelSize? remembered = WindowSize.Remembered(runtime.DataFolder);
+        using var window = GameWindow.Open(options, remembered: remembered, whileOpening: Runtime.BuildFirstSceneAhead);
         using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
         try
