@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Plumfall.Services;
 
 namespace Plumfall.Desktop;
 
@@ -8,6 +9,7 @@ public static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        ReflectedContracts.Install();
         Warmup.Run(GameBoot.WarmLibraries);
         var command = new RootCommand("Plumfall: steer a cat past guards and traps.");
         LaunchOptions.AddTo(command);
@@ -25,7 +27,8 @@ public static class Program
         }
 
         GameBoot.Start(runtime);
-        using var window = GameWindow.Open(options, remembered: WindowSize.Remembered(runtime.DataFolder));
+        PixelSize? remembered = WindowSize.Remembered(runtime.DataFolder);
+        using var window = GameWindow.Open(options, remembered: remembered, whileOpening: Runtime.BuildFirstSceneAhead);
         using var sound = SoundDevice.TryOpen();
         instance.Listen(link => MainThread.Post(() => Receive(link, window)));
         try

@@ -35,6 +35,7 @@ public sealed class TestRun : IDisposable
         DebugLog.Written += Log.Add;
         try
         {
+            ReflectedContracts.Install();
             Runtime.Start(options);
             OutsideServices.InstallStandIns();
         }

@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Plumfall.Services;
@@ -10,6 +12,7 @@ public static class GameBoot
     /// <summary>Everything before the first scene. Content is parsed in the background, so this is the time to open a window.</summary>
     public static void Start(RuntimeOptions options)
     {
+        ReflectedContracts.Install();
         Runtime.Start(options);
         Content.Prewarm();
         OutsideServices.InstallStandIns();
@@ -18,6 +21,7 @@ public static class GameBoot
     /// <summary>For a background thread: the libraries that the services use are slow the first time.</summary>
     public static void WarmLibraries()
     {
+        WriteSettingsLike();
         JToken.Parse(JsonConvert.SerializeObject(new Sample())).ToObject<Sample>();
     }
 
@@ -26,6 +30,16 @@ public static class GameBoot
     {
         Start(options);
         Runtime.LoadFirstScene();
+    }
+
+    /// <summary>The stored settings are first written in the hooks before the first scene, which took that write 20 to 40 ms.</summary>
+    private static void WriteSettingsLike()
+    {
+        using var writer = new Utf8JsonWriter(Stream.Null, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        writer.WriteStartObject();
+        writer.WriteNumber("number", 1);
+        writer.WriteString("text", "é");
+        writer.WriteEndObject();
     }
 
     private sealed class Sample

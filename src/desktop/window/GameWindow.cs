@@ -73,10 +73,12 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     /// <param name="waitsForDisplay">Whether <see cref="Draw"/> waits for the monitor's next refresh.</param>
     /// <param name="remembered">The size the window last closed at, which it takes again unless the options name a size.</param>
-    public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true, PixelSize? remembered = null)
+    /// <param name="whileOpening">Work to begin on another thread once sprites are read ahead, such as building the first scene.</param>
+    public static GameWindow Open(LaunchOptions options, bool waitsForDisplay = true, PixelSize? remembered = null, Action? whileOpening = null)
     {
         Warmup.Start(typeof(GameWindow).Assembly);
         SvgSprite.Loaded += SvgPictures.ReadAhead;
+        whileOpening?.Invoke();
 
         // A full collection that stops the game took 110 ms of a frame; in the background it costs a few.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -45,6 +45,12 @@ public static class Runtime
         LookForStartHooks(options.Assemblies);
     }
 
+    /// <summary>
+    /// Has the project's first scene built on another thread, for a host that opens its window before <see cref="LoadFirstScene"/>:
+    /// that load then only wakes it.
+    /// </summary>
+    public static void BuildFirstSceneAhead() => System<SceneLoader>().BuildOnThread(Content.Project.Scenes[0]);
+
     /// <summary>Runs the start hooks around the load of a scene: the project's first, unless one is named.</summary>
     public static void LoadFirstScene(string? name = null)
     {

@@ -7,6 +7,7 @@ internal sealed class ContentLibrary
 {
     private readonly ConcurrentDictionary<string, Lazy<ContentNode>> _documents = new();
     private readonly Dictionary<(Type, string), object> _shared = [];
+    private readonly Lock _sharedGate = new();
 
     public ContentLibrary(RuntimeOptions options)
     {
@@ -60,14 +61,25 @@ internal sealed class ContentLibrary
     public ContentNode Document(string path) =>
         _documents.GetOrAdd(path, key => new(() => new YamlReader($"content/{key}.yaml", ReadText($"{key}.yaml")).Read())).Value;
 
+    /// <summary>
+    /// Any thread may ask, as the window's icon and a scene built ahead do beside the main thread. Two that ask at once may both
+    /// make the object, but both are given the one that was kept; none waits on another while it makes one.
+    /// </summary>
     public T Shared<T>(string key, Func<string, T> create) where T : class
     {
-        if (!_shared.TryGetValue((typeof(T), key), out object? value))
+        lock (_sharedGate)
         {
-            value = _shared[(typeof(T), key)] = create(key);
+            if (_shared.TryGetValue((typeof(T), key), out object? known))
+            {
+                return (T)known;
+            }
         }
 
-        return (T)value;
+        T made = create(key);
+        lock (_sharedGate)
+        {
+            return (T)(_shared.TryAdd((typeof(T), key), made) ? made : _shared[(typeof(T), key)]);
+        }
     }
 
     public void Prewarm()

@@ -8,6 +8,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     private readonly Queue<Action> _requests = new();
     private Preparation? _prepared;
+    private (string Name, Task<SceneObject[]?> Roots)? _builtOnThread;
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
@@ -22,7 +23,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
         long start = FrameProfile.Begin();
-        SceneObject[]? roots = (_prepared is { } prepared && prepared.Name == name ? prepared.Finish() : null) ?? Build(name);
+        SceneObject[]? roots = TakeBuiltOnThread(name)
+            ?? (_prepared is { } prepared && prepared.Name == name ? prepared.Finish() : null)
+            ?? Build(name);
         _prepared?.Abandon();
         _prepared = null;
         FrameProfile.End("scenes built (in scene changes)", start);
@@ -74,6 +77,38 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         {
             _requests.Dequeue()();
         }
+    }
+
+    /// <summary>
+    /// Builds a scene whole on a thread of its own, for a load that follows while the main thread has other work, such as the
+    /// first scene's while the host opens its window. Building runs no hook, and the caches that it fills may be filled from any
+    /// thread. A fault is left to the load, which builds the scene again and reports it.
+    /// </summary>
+    public void BuildOnThread(string name) =>
+        _builtOnThread = (name, Task.Factory.StartNew(() => TryBuild(name), TaskCreationOptions.LongRunning));
+
+    private static SceneObject[]? TryBuild(string name)
+    {
+        try
+        {
+            return Content.FindScene(name) is { } path ? [.. ObjectBuilder.Build(Content.Blueprint(path), name, isUi: false).Children] : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The scene built on a thread, once it is whole, if it is the one asked for; any other is let go.</summary>
+    private SceneObject[]? TakeBuiltOnThread(string name)
+    {
+        if (_builtOnThread is not { } built)
+        {
+            return null;
+        }
+
+        _builtOnThread = null;
+        return built.Name == name ? built.Roots.GetAwaiter().GetResult() : null;
     }
 
     /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>

@@ -13,6 +13,26 @@ public class ContentTests
         """;
 
     [Fact]
+    public void ThreadsThatMakeASharedObjectAtOnceAreAllGivenTheOneThatIsKept()
+    {
+        using var run = new TestRun();
+        using var bothMaking = new Barrier(2);
+        object Make(string key)
+        {
+            bothMaking.SignalAndWait(TimeSpan.FromSeconds(10));
+            return new object();
+        }
+
+        var given = new object?[2];
+        Thread[] asking = [.. given.Select((_, index) => new Thread(() => given[index] = Content.Shared("probe", Make)))];
+        Array.ForEach(asking, thread => thread.Start());
+        Array.ForEach(asking, thread => thread.Join());
+
+        Assert.Same(given[0], given[1]);
+        Assert.Same(given[0], Content.Shared("probe", Make));
+    }
+
+    [Fact]
     public void ATemplateExtendsAnotherWithParametersOverridesAndRemovals()
     {
         using var run = new TestRun([("templates/lamp.yaml", Lamp), ("templates/tall.yaml", "{ extends: templates/lamp, turn: 90 }")]);

@@ -26,6 +26,27 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void ASceneBuiltOnAThreadWakesAsOneBuiltInItsLoadAndAFaultInItIsReportedByTheLoad()
+    {
+        using var run = new TestRun([
+            ("scenes/Probe.yaml", "children: { A: { HookProbe: }, B: { EarlyHookProbe: }, Off: { active: false, HookProbe: } }"),
+            ("scenes/Broken.yaml", "children: { A: { NoSuchComponent: } }")]);
+        SceneLoader loader = Runtime.System<SceneLoader>();
+
+        loader.BuildOnThread("Probe");
+        Scene? probe = loader.LoadNow("Probe", SceneLoadMode.Single);
+        Assert.Equal("B.created B.enabled A.created A.enabled", Heard(run));
+        Assert.Equal(["A", "B", "Off"], probe!.Roots.Select(root => root.Name));
+
+        loader.BuildOnThread("Broken");
+        Assert.Null(loader.LoadNow("Broken", SceneLoadMode.Single));
+        Assert.Single(run.TakeExceptions());
+
+        loader.BuildOnThread("Broken");
+        Assert.Equal(["A", "B", "Off"], loader.LoadNow("Probe", SceneLoadMode.Single)!.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void AnUnknownSceneIsLoggedAndKeptObjectsOutliveALoad()
     {
         using var run = new TestRun([("scenes/Probe.yaml", "children: { Kept: , Lost: }")]);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Plumfall.Services;
 
 namespace Quenmoor.Persistence;
 
@@ -33,7 +34,7 @@ internal static class SaveJsonFormat
         }
     }
 
-    private sealed class FieldsOnly : DefaultContractResolver
+    private sealed class FieldsOnly : ReflectedContracts
     {
         protected override JsonArrayContract CreateArrayContract(Type objectType)
         {

@@ -1,0 +1,98 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Plumfall.Services;
+
+/// <summary>
+/// Reads and writes JSON through plain reflection. The library's own contracts compile a getter, a setter and a constructor call
+/// for each member and class at its first use, some 250 of them on the game's thread before the first level, where each is used
+/// a few times. The JSON is the same either way.
+/// </summary>
+public class ReflectedContracts : DefaultContractResolver
+{
+    private const BindingFlags Constructors = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // A fault of the class's own code reaches the reader as it is, as from the library's compiled calls.
+    private const BindingFlags Unwrapped = BindingFlags.DoNotWrapExceptions;
+
+    private static readonly JsonSerializerSettings Defaults = new() { ContractResolver = new ReflectedContracts() };
+
+    /// <summary>For every serializer of this process that is not given a resolver of its own.</summary>
+    public static void Install() => JsonConvert.DefaultSettings = () => Defaults;
+
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        JsonContract contract = base.CreateContract(objectType);
+        if (contract.DefaultCreator != null)
+        {
+            Type created = contract.CreatedType;
+            contract.DefaultCreator = () => Activator.CreateInstance(created, Constructors | Unwrapped, null, null, null)!;
+        }
+
+        if (contract is JsonObjectContract { OverrideCreator: not null } objectContract && CreatorOf(objectType) is { } constructor)
+        {
+            objectContract.OverrideCreator = arguments => constructor.Invoke(Unwrapped, null, arguments, null);
+        }
+
+        return contract;
+    }
+
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectedValue(member);
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        JsonProperty property = base.CreateProperty(member, memberSerialization);
+        if (property.ShouldSerialize != null
+            && member.DeclaringType?.GetMethod("ShouldSerialize" + member.Name, Type.EmptyTypes) is { } test && test.ReturnType == typeof(bool))
+        {
+            property.ShouldSerialize = target => (bool)test.Invoke(target, Unwrapped, null, null, null)!;
+        }
+
+        return property;
+    }
+
+    /// <summary>The constructor that the class marks for reading, as the library looks for it.</summary>
+    private static ConstructorInfo? CreatorOf(Type objectType)
+    {
+        Type type = Nullable.GetUnderlyingType(objectType) ?? objectType;
+        ConstructorInfo[] marked = [.. type.GetConstructors(Constructors).Where(constructor => constructor.IsDefined(typeof(JsonConstructorAttribute), true))];
+        return marked is [ConstructorInfo only] ? only : null;
+    }
+
+    /// <summary>A field or property, whose faults the reader and writer report as they do those of the library's own providers.</summary>
+    private sealed class ReflectedValue(MemberInfo member) : IValueProvider
+    {
+        public object? GetValue(object target)
+        {
+            try
+            {
+                return member is PropertyInfo property
+                    ? property.GetValue(target, Unwrapped, null, null, null)
+                    : ((FieldInfo)member).GetValue(target);
+            }
+            catch (Exception exception)
+            {
+                throw new JsonSerializationException(FormattableString.Invariant($"Error getting value from '{member.Name}' on '{target.GetType()}'."), exception);
+            }
+        }
+
+        public void SetValue(object target, object? value)
+        {
+            try
+            {
+                if (member is PropertyInfo property)
+                {
+                    property.SetValue(target, value, Unwrapped, null, null, null);
+                    return;
+                }
+
+                ((FieldInfo)member).SetValue(target, value);
+            }
+            catch (Exception exception)
+            {
+                throw new JsonSerializationException(FormattableString.Invariant($"Error setting value to '{member.Name}' on '{target.GetType()}'."), exception);
+            }
+        }
+    }
+}
