@@ -7,11 +7,40 @@ internal sealed class AssetStore() : EngineSystem(FramePhase.Destruction)
 
     private readonly Dictionary<string, Asset> _loaded = [];
 
+    // A scene may be built on another thread while the main thread loads assets of its own.
+    private readonly Lock _gate = new();
+
     public OrderedDictionary<string, ContentNode> Entries => field ??= Index();
 
     public List<Asset> Enabled { get; } = [];
 
     public Asset Load(string name)
+    {
+        lock (_gate)
+        {
+            return LoadUnderGate(name);
+        }
+    }
+
+    public List<Asset> LoadAll(Type type, Func<ContentNode, bool> filter)
+    {
+        bool IsWanted(ContentNode entry) => filter(entry) && TypeOf(Resolve(entry)).IsAssignableTo(type);
+        lock (_gate)
+        {
+            return [.. Entries.Where(entry => IsWanted(entry.Value)).Select(entry => LoadUnderGate(entry.Key))];
+        }
+    }
+
+    public ContentNode Describe(ContentNode name, Type expected)
+    {
+        ContentNode fields = Resolve(EntryOf(name));
+        Type type = TypeOf(fields);
+        return type.IsAssignableTo(expected) ? fields : throw name.Error($"'{name.Text}' is a {type.Name}, not a {expected.Name}");
+    }
+
+    protected internal override void Shutdown() => Enabled.ToList().ForEach(asset => asset.Destroy());
+
+    private Asset LoadUnderGate(string name)
     {
         if (_loaded.TryGetValue(name, out Asset? asset))
         {
@@ -36,21 +65,6 @@ internal sealed class AssetStore() : EngineSystem(FramePhase.Destruction)
         asset.FinishLoading();
         return asset;
     }
-
-    public List<Asset> LoadAll(Type type, Func<ContentNode, bool> filter)
-    {
-        bool IsWanted(ContentNode entry) => filter(entry) && TypeOf(Resolve(entry)).IsAssignableTo(type);
-        return [.. Entries.Where(entry => IsWanted(entry.Value)).Select(entry => Load(entry.Key))];
-    }
-
-    public ContentNode Describe(ContentNode name, Type expected)
-    {
-        ContentNode fields = Resolve(EntryOf(name));
-        Type type = TypeOf(fields);
-        return type.IsAssignableTo(expected) ? fields : throw name.Error($"'{name.Text}' is a {type.Name}, not a {expected.Name}");
-    }
-
-    protected internal override void Shutdown() => Enabled.ToList().ForEach(asset => asset.Destroy());
 
     private static Type TypeOf(ContentNode fields)
     {
