@@ -84,7 +84,7 @@ internal static class SortAndSearchCode
             if (method is { IsGenericMethodDefinition: true } && method.Name == name && method.GetGenericArguments().Length == 1
                 && method.GetParameters().All(parameter => takes(parameter.ParameterType)))
             {
-                PrepareMethod(method.MakeGenericMethod(values));
+                Warmup.PrepareMethod(method.MakeGenericMethod(values));
             }
         }
     }
@@ -94,18 +94,6 @@ internal static class SortAndSearchCode
         if (type != null && prepared.Add(type))
         {
             Warmup.PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
-        }
-    }
-
-    private static void PrepareMethod(MethodInfo method)
-    {
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. method.GetGenericArguments().Select(argument => argument.TypeHandle)]);
-        }
-        catch (Exception exception) when (exception is ArgumentException or NotSupportedException)
-        {
-            // Compiled at its first call instead.
         }
     }
 }

@@ -136,7 +136,7 @@ public static class Warmup
         }
     }
 
-    private static void PrepareMethod(MethodInfo generic)
+    internal static void PrepareMethod(MethodInfo generic)
     {
         Type[] arguments = [.. generic.DeclaringType?.GenericTypeArguments ?? [], .. generic.GetGenericArguments()];
         try
