@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
 using SkiaSharp;
@@ -15,6 +16,9 @@ public sealed class GameWindow : IDisposable
     // The frame by which the rehearsal happens at the latest; the game is usually in the first of its pauses by then. Once that
     // pause has begun, which a scene built ahead shows, the rehearsal takes place at once, so as to end within the pause.
     private const int RehearsalFrame = 12;
+
+    // Into the frame, after which a scene built ahead waits for the next: a busy level takes some 12 ms to draw without a graphics card.
+    private static readonly TimeSpan BuildDeadline = TimeSpan.FromMilliseconds(3);
 
     private readonly WindowInput _input = new();
     private readonly FrameRenderer _renderer;
@@ -79,6 +83,7 @@ public sealed class GameWindow : IDisposable
         Warmup.Start(typeof(GameWindow).Assembly);
         SvgSprite.Loaded += SvgPictures.ReadAhead;
         whileOpening?.Invoke();
+        Runtime.BuildTime = HasTimeToBuild;
 
         // A full collection that stops the game took 110 ms of a frame; in the background it costs a few.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -156,6 +161,8 @@ public sealed class GameWindow : IDisposable
         FrameProfile.End("swapped", start);
         FrameShown?.Invoke(_waitingScene);
     }
+
+    private static bool HasTimeToBuild() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < BuildDeadline;
 
     /// <summary>Once, at a moment at which the game waits anyway.</summary>
     private void Rehearse()

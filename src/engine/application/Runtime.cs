@@ -26,6 +26,13 @@ public static class Runtime
     /// </summary>
     public static Func<bool>? AnswerTime { get; set; }
 
+    /// <summary>
+    /// Whether the frame still has time to go on building a scene ahead (<see cref="Scenes.Prepare(string)"/>), which a host that
+    /// times its frames in real time sets. Without it each frame builds a fixed share, so that a run on a virtual clock takes
+    /// the same frames on any computer.
+    /// </summary>
+    public static Func<bool>? BuildTime { get; set; }
+
     /// <summary>Starts an empty run on the calling thread, which becomes the main thread.</summary>
     public static void Start(RuntimeOptions options)
     {
@@ -40,6 +47,7 @@ public static class Runtime
         Application.Reset();
         Files.Reset();
         AnswerTime = null;
+        BuildTime = null;
         DebugLog.Open(Path.Combine(options.DataFolder, "game.log"), options.IsVerbose);
         Content.Open(options);
         LookForStartHooks(options.Assemblies);

@@ -109,6 +109,8 @@ public static class Warmup
                 PrepareInstantiation(owner, instantiations);
             }
 
+            SortAndSearchCode.PrepareFor(member, instantiations);
+
             if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
                 && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
             {
@@ -134,7 +136,7 @@ public static class Warmup
         }
     }
 
-    private static void PrepareMethod(MethodInfo generic)
+    internal static void PrepareMethod(MethodInfo generic)
     {
         Type[] arguments = [.. generic.DeclaringType?.GenericTypeArguments ?? [], .. generic.GetGenericArguments()];
         try
@@ -165,7 +167,7 @@ public static class Warmup
         type.IsConstructedGenericType && !type.ContainsGenericParameters &&
         type.GenericTypeArguments.Any(argument => argument.IsValueType || HasOwnCode(argument));
 
-    private static void PrepareMethods(Type type, RuntimeTypeHandle[]? instantiation)
+    internal static void PrepareMethods(Type type, RuntimeTypeHandle[]? instantiation)
     {
         foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
         {

@@ -6,6 +6,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     /// <summary>Some 3 ms of work: a scene built ahead fills its fields and makes its parts over the frames before its load.</summary>
     private const int ComponentsAFrame = 250;
 
+    /// <summary>The least that a frame builds where the host times it, so that a slow computer still gets on: a few tenths of a millisecond.</summary>
+    private const int ComponentsAStep = 20;
+
     private readonly Queue<Action> _requests = new();
     private Preparation? _prepared;
     private (string Name, Task<SceneObject[]?> Roots)? _builtOnThread;
@@ -18,7 +21,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     public Task<Scene?> QueueLoad(string name, SceneLoadMode mode) => Queue(() => LoadNow(name, mode));
 
-    public Task<bool> QueueUnload(string name) => Queue(() => UnloadNow(Scenes.GetLoaded(name)));
+    public Task<bool> QueueUnload(string name) => Queue(() => UnloadBefore(Scenes.GetLoaded(name)));
 
     public Scene? LoadNow(string name, SceneLoadMode mode)
     {
@@ -69,7 +72,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         if (_prepared is { IsDone: false } prepared)
         {
             long start = FrameProfile.Begin();
-            prepared.Continue(ComponentsAFrame);
+            ContinueBuilding(prepared);
             FrameProfile.End("scenes built ahead (in scene changes)", start);
         }
 
@@ -109,6 +112,47 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
         _builtOnThread = null;
         return built.Name == name ? built.Roots.GetAwaiter().GetResult() : null;
+    }
+
+    /// <summary>
+    /// As much as the frame has time for, where the host times its frames (<see cref="Runtime.BuildTime"/>), since a component
+    /// costs from a few microseconds to a millisecond; else a fixed number, so that a run on a virtual clock is the same anywhere.
+    /// </summary>
+    private static void ContinueBuilding(Preparation prepared)
+    {
+        if (Runtime.BuildTime is not { } hasTime)
+        {
+            prepared.Continue(ComponentsAFrame);
+            return;
+        }
+
+        do
+        {
+            prepared.Continue(ComponentsAStep);
+        }
+        while (!prepared.IsDone && hasTime());
+    }
+
+    /// <summary>
+    /// An unload that comes between a scene built ahead and its load leaves the quietest frame of a level change: one that has no
+    /// level to draw. The young objects are collected in it, the new scene's among them, so that the collection that the change's
+    /// allocations would soon call for does not fall into the frame that wakes the scene, or into its first frames.
+    /// </summary>
+    private bool UnloadBefore(Scene? scene)
+    {
+        if (!UnloadNow(scene))
+        {
+            return false;
+        }
+
+        if (_prepared is { IsDone: true })
+        {
+            long start = FrameProfile.Begin();
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            FrameProfile.End("young objects collected (in scene changes)", start);
+        }
+
+        return true;
     }
 
     /// <summary>Only one scene is kept built ahead, so that one that is not loaded after all is soon let go.</summary>

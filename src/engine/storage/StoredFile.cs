@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Plumfall.Engine;
@@ -33,6 +34,11 @@ public static class StoredFile
 
     private const double RetrySeconds = 2;
 
+    private static readonly Lock Gate = new();
+
+    // The writes made off the game's thread, one after another.
+    private static Task _soon = Task.CompletedTask;
+
     /// <summary>Delivers this run's earlier notices on subscribing, and then each new one.</summary>
     public static event Action<StoredFileNotice> Noticed
     {
@@ -48,7 +54,11 @@ public static class StoredFile
     private static State Current => Runtime.System<State>();
 
     /// <summary>Whether the last write to the file was refused and has not been made since.</summary>
-    public static bool IsBehind(string path) => Current.Pending.ContainsKey(path);
+    public static bool IsBehind(string path)
+    {
+        Current.NoteFinished();
+        return Current.Pending.ContainsKey(path);
+    }
 
     /// <summary>
     /// What the reader makes of the file; none when nothing is stored, or when it is damaged and has no good copy. The reader
@@ -99,6 +109,7 @@ public static class StoredFile
     /// </summary>
     public static void Delete(string path)
     {
+        WaitForSoonWrites();
         DiskFlush.Drain();
         Current.Pending.Remove(path);
         foreach (string file in (string[])[path, path + CopySuffix])
@@ -113,6 +124,7 @@ public static class StoredFile
     /// <summary>Replaces the file and its copy. A refusal is logged, and the write is made again later.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes)
     {
+        WaitForSoonWrites();
         if (!WriteWhole(path, bytes))
         {
             return false;
@@ -123,6 +135,53 @@ public static class StoredFile
         byte[] copy = bytes.ToArray();
         DiskFlush.Then(() => Files.TryReplace(path + CopySuffix, copy));
         return true;
+    }
+
+    /// <summary>
+    /// Replaces the file and its copy off the game's thread, with the bytes that <paramref name="make"/> gives there, after the
+    /// writes of this kind before it: for a file that changes in many frames, each of which a busy disk held up for as long as it
+    /// took. A refusal is noted in a later frame and the write made again, as with <see cref="Write(string, ReadOnlySpan{byte})"/>;
+    /// a write or a deletion on the game's thread first waits for these.
+    /// </summary>
+    public static void WriteSoon(string path, Func<byte[]> make)
+    {
+        State state = Current;
+        lock (Gate)
+        {
+            _soon = _soon.ContinueWith(_ => WriteOffThread(state, path, make), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until the writes made off the game's thread are done, and notes how they went.</summary>
+    internal static void WaitForSoonWrites()
+    {
+        Task soon;
+        lock (Gate)
+        {
+            soon = _soon;
+        }
+
+        soon.Wait();
+        Current.NoteFinished();
+    }
+
+    private static void WriteOffThread(State state, string path, Func<byte[]> make)
+    {
+        try
+        {
+            byte[] bytes = make();
+            bool isWritten = Files.TryReplace(path, bytes);
+            if (isWritten)
+            {
+                DiskFlush.Then(() => Files.TryReplace(path + CopySuffix, bytes));
+            }
+
+            state.Finished.Enqueue((path, isWritten ? null : bytes));
+        }
+        catch (Exception exception)
+        {
+            DebugLog.Exception(exception);
+        }
     }
 
     private static bool WriteWhole(string path, ReadOnlySpan<byte> bytes)
@@ -180,6 +239,9 @@ public static class StoredFile
 
         public Dictionary<string, byte[]> Pending { get; } = [];
 
+        /// <summary>The writes made off the game's thread, in their order, with the bytes of those that were refused.</summary>
+        public ConcurrentQueue<(string Path, byte[]? Refused)> Finished { get; } = new();
+
         public List<StoredFileNotice> Notices { get; } = [];
 
         public Action<StoredFileNotice>? Noticed { get; set; }
@@ -203,8 +265,17 @@ public static class StoredFile
             }
         }
 
+        public void NoteFinished()
+        {
+            while (Finished.TryDequeue(out (string Path, byte[]? Refused) write))
+            {
+                Note(write.Path, write.Refused);
+            }
+        }
+
         protected internal override void Update()
         {
+            NoteFinished();
             if (Pending.Count == 0 || Time.RealElapsed < _nextRetry)
             {
                 return;
@@ -231,8 +302,10 @@ public static class StoredFile
             }
         }
 
+        /// <summary>Once the writes on their way are done, so that none of those that they replace is made again.</summary>
         private void WriteAllPending()
         {
+            WaitForSoonWrites();
             foreach ((string path, byte[] bytes) in Pending.ToArray())
             {
                 Write(path, bytes);

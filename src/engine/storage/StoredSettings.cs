@@ -4,7 +4,10 @@ using System.Text.Json;
 
 namespace Plumfall.Engine;
 
-/// <summary>Numbers and texts by key, kept in settings.json. A change is on the disk by the end of its frame.</summary>
+/// <summary>
+/// Numbers and texts by key, kept in settings.json. A change is written as its frame ends, off the game's thread; <see cref="Flush"/>
+/// writes at once and waits for it.
+/// </summary>
 public static class StoredSettings
 {
     private static Store Current => Runtime.System<Store>();
@@ -35,7 +38,10 @@ public static class StoredSettings
         Current.IsChanged = true;
     }
 
-    /// <summary>Writes the changes now instead of at the end of the frame, and those that an earlier write failed to keep.</summary>
+    /// <summary>
+    /// Writes the changes now instead of at the end of the frame, and those that an earlier write failed to keep, once the writes
+    /// on their way are done.
+    /// </summary>
     public static void Flush() => Current.Flush();
 
     private sealed class Store : EngineSystem
@@ -62,16 +68,26 @@ public static class StoredSettings
 
         public void Flush()
         {
+            StoredFile.WaitForSoonWrites();
             IsChanged |= StoredFile.IsBehind(_path);
-            Update();
+            if (IsChanged)
+            {
+                IsChanged = false;
+                StoredFile.Write(_path, Serialize([.. Values]));
+            }
         }
 
+        /// <summary>
+        /// Off the game's thread, which a busy disk held up for 1 to 60 ms in the frame that asks for a level, with the values as
+        /// they stand now.
+        /// </summary>
         protected internal override void Update()
         {
             if (IsChanged)
             {
                 IsChanged = false;
-                StoredFile.Write(_path, Serialize());
+                KeyValuePair<string, object>[] values = [.. Values];
+                StoredFile.WriteSoon(_path, () => Serialize(values));
             }
         }
 
@@ -106,14 +122,14 @@ public static class StoredSettings
             return double.IsFinite(number) ? number : throw new FormatException($"'{entry.Name}' is too large");
         }
 
-        private byte[] Serialize()
+        private static byte[] Serialize(KeyValuePair<string, object>[] values)
         {
             using var stream = new MemoryStream();
             var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
             using (var writer = new Utf8JsonWriter(stream, readable))
             {
                 writer.WriteStartObject();
-                foreach ((string key, object value) in Values)
+                foreach ((string key, object value) in values)
                 {
                     if (value is double number)
                     {

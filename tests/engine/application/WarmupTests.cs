@@ -41,7 +41,25 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
+    [Fact]
+    public void SortingAndSearchingAListOfValuesCompilesNothingOnceItsCodeIsPrepared()
+    {
+        Type[] types = [typeof(Sorter), .. typeof(Sorter).GetNestedTypes(BindingFlags.NonPublic), typeof(Ranked)];
+        var preparing = new Thread(() => Warmup.PrepareCode(types));
+        preparing.Start();
+        preparing.Join();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        (long first, int found, bool isThere) = Sorter.SortAndFind();
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal((0, Sorter.Count / 2, true), (first, found, isThere));
+        Assert.Equal(0, compiledSince);
+    }
+
     private readonly record struct Probe(int Value);
+
+    private readonly record struct Ranked(long Key, string Name);
 
     private readonly record struct Filled(long Value);
 
@@ -63,6 +81,24 @@ public sealed class WarmupTests
         public static List<T> Make<T>() => [];
 
         public static int AfterAll() => 1;
+    }
+
+    /// <summary>Enough values, in reverse, that the sort partitions them as a level's contacts are, rather than only inserting.</summary>
+    private static class Sorter
+    {
+        public const int Count = 40;
+
+        public static (long First, int Found, bool IsThere) SortAndFind()
+        {
+            var ranked = new List<Ranked>();
+            for (int i = Count - 1; i >= 0; i--)
+            {
+                ranked.Add(new Ranked(i, "ranked"));
+            }
+
+            ranked.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+            return (ranked[0].Key, ranked.IndexOf(new Ranked(Count / 2, "ranked")), ranked.Contains(new Ranked(1, "ranked")));
+        }
     }
 
     private static class Filler

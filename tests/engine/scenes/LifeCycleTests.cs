@@ -222,6 +222,46 @@ public class LifeCycleTests
         Assert.Equal(600, Scenes.Active.Roots[0].Children.Count);
     }
 
+    [Theory]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 25, 35)]
+    public async Task AHostThatTimesItsFramesBuildsAheadWhatEachFrameHasTimeForAndAlwaysAStep(bool hasTime, int least, int most)
+    {
+        const string scene = "children: { A: { PartMaker: { part: { HookProbe: }, count: 600 } } }";
+        using var run = new TestRun([("scenes/Probe.yaml", scene)]);
+        Runtime.BuildTime = () => hasTime;
+        Task<bool> prepared = Scenes.Prepare("Probe");
+        run.Frames();
+        int frames = 0;
+        for (; !prepared.IsCompleted && frames < most; frames++)
+        {
+            run.Frames();
+        }
+
+        Assert.True(await prepared);
+        Assert.InRange(frames, least, most);
+        Assert.Equal("A.built", Heard(run));
+    }
+
+    [Fact]
+    public void AnUnloadBetweenASceneBuiltAheadAndItsLoadCollectsTheYoungObjects()
+    {
+        using var run = new TestRun([("scenes/Last.yaml", "children: { A: { HookProbe: } }"), ("scenes/Next.yaml", "children: { B: { HookProbe: } }")]);
+        _ = Scenes.Load("Last");
+        Task<bool> prepared = Scenes.Prepare("Next");
+        run.Frames(3);
+        Assert.True(prepared.IsCompletedSuccessfully);
+        int collections = GC.CollectionCount(0);
+
+        Task<bool> unload = Scenes.Unload("Last");
+        run.Frames();
+
+        Assert.True(unload.IsCompletedSuccessfully);
+        Assert.True(GC.CollectionCount(0) > collections);
+        Assert.StartsWith("A.created A.enabled", Heard(run));
+        Assert.Empty(Scenes.Loaded);
+    }
+
     [Fact]
     public void TheDevicesNewsReachesActiveObjectsAndClosingPausesBeforeQuitting()
     {

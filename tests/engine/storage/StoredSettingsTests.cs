@@ -3,7 +3,7 @@ namespace Plumfall.Tests;
 public class StoredSettingsTests
 {
     [Fact]
-    public void AChangeIsOnTheDiskByTheEndOfItsFrameAndSurvivesARestart()
+    public void AChangeIsWrittenOffTheGamesThreadAsItsFrameEndsAndSurvivesARestart()
     {
         using var data = new TempFolder();
         using (TestRun run = RunOn(data.Path))
@@ -12,7 +12,13 @@ public class StoredSettingsTests
             StoredSettings.SetFloat("volume", 0.7f);
             StoredSettings.SetString("name", "Çiçek \"Мурка\"");
             run.Frames();
+            StoredFile.WaitForSoonWrites();
             Assert.Contains("Мурка", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
+
+            // What changes after the frame's write is in the file as soon as it is flushed.
+            StoredSettings.SetString("nickname", "Boncuk");
+            StoredSettings.Flush();
+            Assert.Contains("Boncuk", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
         }
 
         using (RunOn(data.Path))
@@ -50,6 +56,7 @@ public class StoredSettingsTests
         run.Frames(3);
         StoredSettings.SetInt("level", 5);
         run.Frames(3);
+        StoredFile.WaitForSoonWrites();
 
         Assert.Equal(5, StoredSettings.GetInt("level"));
         Assert.True(run.HasLogged("progress will not be kept"));
@@ -76,10 +83,17 @@ public class StoredSettingsTests
 
             StoredSettings.SetInt("level", StoredSettings.GetInt("level") + 1);
             run.Frames();
+            StoredFile.WaitForSoonWrites();
         }
 
         Assert.Equal(2, run.Log.Count(entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal)));
         Assert.Contains("\"level\": 3", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
+
+        // The refused write is made again once the disk takes it, and no older one after it.
+        Directory.Delete(obstacle);
+        run.Frames(3, frameSeconds: 1);
+        Assert.Contains("\"level\": 4", File.ReadAllText(Path.Combine(data.Path, "settings.json")));
+        Assert.False(StoredFile.IsBehind(Path.Combine(data.Path, "settings.json")));
     }
 
     private static TestRun RunOn(string folder) => new(configure: options => options with { DataFolder = folder });
