@@ -18,22 +18,32 @@ public sealed class PaintBudget
     private static readonly TimeSpan RenderingDeadline = TimeSpan.FromMilliseconds(7);
 
     private TimeSpan _spent;
+    private TimeSpan _spentOnViews;
 
     /// <summary>Whether a sprite or a text may be painted. The first of a frame always may, so that a slow computer still gets on.</summary>
     public bool HasTime => _spent == TimeSpan.Zero || (_spent < Allowance && FrameElapsed < Deadline);
 
     /// <summary>
     /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
-    /// allowance left instead of running the frame far past it.
+    /// allowance left instead of running the frame far past it. Views redrawn in this frame count: a frame that has redrawn a large
+    /// one leaves the next portrait to a frame that has not.
     /// </summary>
-    public bool HasTimeForRendering => _spent == TimeSpan.Zero || (_spent < Allowance / 2 && FrameElapsed < RenderingDeadline);
+    public bool HasTimeForRendering =>
+        (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero)
+        || (_spent + _spentOnViews < Allowance / 2 && FrameElapsed < RenderingDeadline);
 
     /// <summary>Whether this frame has gone without a picture.</summary>
     public bool IsFrameIncomplete { get; set; }
 
+    /// <summary>Whether the frame before this one went without a picture, so that this one is still filling a screen in.</summary>
+    public bool IsFillingIn { get; private set; }
+
     private static TimeSpan FrameElapsed => Stopwatch.GetElapsedTime(Runtime.FrameStarted);
 
-    public void BeginFrame() => (_spent, IsFrameIncomplete) = (TimeSpan.Zero, false);
+    public void BeginFrame() => (_spent, _spentOnViews, IsFillingIn, IsFrameIncomplete) = (TimeSpan.Zero, TimeSpan.Zero, IsFrameIncomplete, false);
 
     public void SpendSince(long timestamp) => _spent += Stopwatch.GetElapsedTime(timestamp);
+
+    /// <summary>Time spent redrawing views that are already on the screen, which only pictures begun later in the frame make way for.</summary>
+    public void SpendOnViewsSince(long timestamp) => _spentOnViews += Stopwatch.GetElapsedTime(timestamp);
 }

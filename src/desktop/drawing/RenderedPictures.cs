@@ -15,6 +15,7 @@ internal sealed class RenderedPictures : IDisposable
     private const int SmallestSide = 16;
     private const int LargestSide = 2048;
     private const int PortraitStep = 32;
+    private const int NotDrawn = int.MinValue;
 
     // Without a graphics card, smoothing is affordable for a picture up to this many pixels.
     private const int SmallPicture = 480 * 480;
@@ -42,7 +43,12 @@ internal sealed class RenderedPictures : IDisposable
 
     public long Bytes => _entries.Values.Sum(entry => entry.Target.Bytes);
 
-    /// <summary>Frees what has not been shown for a while, and renders the cameras that this frame's UI shows.</summary>
+    /// <summary>
+    /// Frees what has not been shown for a while, and renders the cameras that this frame's UI shows. While a screen fills in, a
+    /// view that was drawn in the last frame waits a frame, so that the pictures still to come have a frame without it: a view of
+    /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. At 30 pictures a
+    /// second for those few frames, its cat still moves smoothly.
+    /// </summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {
         _pixelsPerPoint = pixelsPerPoint;
@@ -50,9 +56,14 @@ internal sealed class RenderedPictures : IDisposable
         foreach (UiQuad quad in quads)
         {
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
-                && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
+                && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty
+                && entry.DrawnFrame != _frame
+                && !(_budget.IsFillingIn && entry.DrawnFrame == _frame - 1))
             {
+                long start = Stopwatch.GetTimestamp();
                 RenderView(camera, entry.Target, quad.Grayscale);
+                entry.DrawnFrame = _frame;
+                _budget.SpendOnViewsSince(start);
             }
         }
     }
@@ -119,7 +130,13 @@ internal sealed class RenderedPictures : IDisposable
         if (_entries.TryGetValue(key, out Entry? entry))
         {
             entry.Expiry = ExpiryOf(key);
-            return entry.Target.Texture;
+            if (entry.DrawnFrame != NotDrawn)
+            {
+                return entry.Target.Texture;
+            }
+
+            _budget.IsFrameIncomplete = true;
+            return null;
         }
 
         if (!_missing.Contains(key))
@@ -131,20 +148,24 @@ internal sealed class RenderedPictures : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// A view only gets its buffers here, and is first drawn at the start of the next frame like any view on the screen: making the
+    /// buffers of a smooth view the closet's size took some 8 ms, and drawing it as much again.
+    /// </summary>
     private void Create(Key key)
     {
         bool isSmooth = _isSmooth || key.Picture is ModelSprite || key.Size.Width * key.Size.Height <= SmallPicture;
         var target = new RenderTarget(key.Size, isSmooth);
-        _entries[key] = new Entry(target) { Expiry = ExpiryOf(key) };
-        if (key.Picture is Camera camera)
+        var entry = _entries[key] = new Entry(target) { Expiry = ExpiryOf(key) };
+        if (key.Picture is Camera)
         {
-            RenderView(camera, target, grayscale: 0);
             return;
         }
 
         ((ModelSprite)key.Picture).Collect(_portraitList, key.Size.Height);
         Render(_portraitList, target, Color.Clear, key.IsGrey ? 1 : 0);
         target.KeepOnlyTexture();
+        entry.DrawnFrame = _frame;
     }
 
     private int ExpiryOf(Key key) => _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
@@ -179,5 +200,7 @@ internal sealed class RenderedPictures : IDisposable
     private sealed record Entry(RenderTarget Target)
     {
         public int Expiry { get; set; }
+
+        public int DrawnFrame { get; set; } = NotDrawn;
     }
 }

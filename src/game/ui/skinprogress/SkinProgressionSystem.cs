@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Korvel.Core;
+using Korvel.RemoteConfig;
 using Quenmoor.Ads;
 using Quenmoor.Core;
 using Quenmoor.Cosmetics;
@@ -118,6 +119,16 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
         base.OnCreated();
         cosmeticsSystem = SystemProvider.Get<ICosmeticsSystem>()!;
         SkinProgressEvents.OnTryClaimSkin += TryUnlock;
+
+        // The box's remote document is first read when a won level fills the bar, and reading it the first time compiles its
+        // accessors, some 2 ms of the result screen's first frame. Its built-in one, written and read here, compiles them ahead.
+        Warmup.Run(LearnBoxDocument);
+    }
+
+    private static void LearnBoxDocument()
+    {
+        var builtIn = new MysteryBoxRemoteConfigParameter().GetDefaultValue();
+        _ = AConfigData.FromJson<MysteryBoxRemoteConfigParameter.AllTGsMysteryBoxConfigData>(builtIn.ToJson());
     }
 
     protected override void OnDestroying() => SkinProgressEvents.OnTryClaimSkin -= TryUnlock;

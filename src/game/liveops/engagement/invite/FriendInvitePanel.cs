@@ -57,7 +57,23 @@ public sealed class FriendInvitePanel : Component
             return NoLevel;
         }
 
-        return _friendInviteSystem.InvitePopUpAppearLevels.Where(level => level <= levelNumber).Except(shown).DefaultIfEmpty(NoLevel).Max();
+        return LatestUnshown(_friendInviteSystem.InvitePopUpAppearLevels, levelNumber, shown);
+    }
+
+    /// <summary>A loop rather than a query over numbers, which compiled some 5 ms of code in the frame of a first failed level.</summary>
+    private static int LatestUnshown(IReadOnlyList<int> appearLevels, int levelNumber, IReadOnlyList<int> shown)
+    {
+        int latest = NoLevel;
+        for (int i = 0; i < appearLevels.Count; i++)
+        {
+            int level = appearLevels[i];
+            if (level <= levelNumber && level > latest && !shown.Contains(level))
+            {
+                latest = level;
+            }
+        }
+
+        return latest;
     }
 
     private void Invite()
