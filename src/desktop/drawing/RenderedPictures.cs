@@ -22,6 +22,7 @@ internal sealed class RenderedPictures : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<Key> _missing = [];
+    private readonly List<Entry> _unresolved = [];
     private readonly DrawList _viewList = new();
     private readonly DrawList _portraitList = new();
     private readonly WorldRenderer _world;
@@ -53,6 +54,7 @@ internal sealed class RenderedPictures : IDisposable
     {
         _pixelsPerPoint = pixelsPerPoint;
         FreeUnused(frames: 1);
+        ResolvePortraits();
         foreach (UiQuad quad in quads)
         {
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
@@ -84,7 +86,11 @@ internal sealed class RenderedPictures : IDisposable
 
     public Texture2D? ForUi(in UiQuad quad) => Find(KeyOf(quad));
 
-    public void Dispose() => FreeUnused(PortraitLifeInFrames + 1);
+    public void Dispose()
+    {
+        _unresolved.Clear();
+        FreeUnused(PortraitLifeInFrames + 1);
+    }
 
     /// <summary>Few sizes, so that something that moves or grows is not rasterised over and over.</summary>
     private static int SideFor(in DrawRun call) =>
@@ -150,7 +156,8 @@ internal sealed class RenderedPictures : IDisposable
 
     /// <summary>
     /// A view only gets its buffers here, and is first drawn at the start of the next frame like any view on the screen: making the
-    /// buffers of a smooth view the closet's size took some 8 ms, and drawing it as much again.
+    /// buffers of a smooth view the closet's size took some 8 ms, and drawing it as much again. A portrait is drawn here and
+    /// smoothed at the start of the next frame, once the driver has drawn it: smoothing it at once waited some 4 ms for that.
     /// </summary>
     private void Create(Key key)
     {
@@ -163,9 +170,20 @@ internal sealed class RenderedPictures : IDisposable
         }
 
         ((ModelSprite)key.Picture).Collect(_portraitList, key.Size.Height);
-        Render(_portraitList, target, Color.Clear, key.IsGrey ? 1 : 0);
-        target.KeepOnlyTexture();
-        entry.DrawnFrame = _frame;
+        _world.Draw(_portraitList, new Surface(target), Color.Clear, ForWorld, key.IsGrey ? 1 : 0);
+        _unresolved.Add(entry);
+    }
+
+    private void ResolvePortraits()
+    {
+        foreach (Entry entry in _unresolved)
+        {
+            entry.Target.Resolve();
+            entry.Target.KeepOnlyTexture();
+            entry.DrawnFrame = _frame;
+        }
+
+        _unresolved.Clear();
     }
 
     private int ExpiryOf(Key key) => _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
