@@ -147,8 +147,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
         if (_prepared is { IsDone: true })
         {
+            // Not blocking: a collection of the young may be taken further, and one of the whole heap that stopped the game took 27 ms.
             long start = FrameProfile.Begin();
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: false);
             FrameProfile.End("young objects collected (in scene changes)", start);
         }
 
