@@ -35,6 +35,27 @@ public class ParticleEmitterTests
         Assert.False(sparks.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("emissionRate: 7, lifetime: 9")] // falling snow
+    [InlineData("burst: 9, burstInterval: 0.2, lifetime: 0.7")]
+    [InlineData("rateOverDistance: 2.5, lifetime: 1.6")] // paw prints behind a running cat
+    public void APlayingEmitterMakesRoomForItsParticlesWhenItStarts(string fields)
+    {
+        using var run = new TestRun();
+        ParticleEmitter emitter = run.Spawn($"ParticleEmitter: {{ {fields} }}").Get<ParticleEmitter>()!;
+        run.Frames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 900; frame++)
+        {
+            emitter.Transform.Position += new Vector3(0.075f, 0, 0);
+            run.Frames();
+        }
+
+        Assert.True(emitter.ParticleCount > 5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void PrintsFollowTheDistanceWalkedButNotAJump()
     {

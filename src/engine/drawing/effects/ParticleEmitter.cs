@@ -8,6 +8,9 @@ namespace Plumfall.Engine;
 /// </summary>
 public sealed partial class ParticleEmitter : Renderer
 {
+    // A mover that leaves particles behind it, such as the cat's paw prints, goes at most about this many units a second.
+    private const float BriskPace = 6;
+
     private readonly List<Particle> _particles = [];
     private float _playedSeconds;
     private float _nextBurst;
@@ -62,6 +65,11 @@ public sealed partial class ParticleEmitter : Renderer
     public int ParticleCount => _particles.Count;
 
     private bool IsOnUi => Transform is RectTransform;
+
+    /// <summary>About the most particles that are alive at once while it plays.</summary>
+    private int MostAlive =>
+        (int)MathF.Ceiling((EmissionRate + (RateOverDistance * BriskPace)) * Lifetime)
+        + (Burst * (BurstInterval > 0 ? (int)MathF.Ceiling(Lifetime / BurstInterval) + 1 : 1)) + 1;
 
     /// <summary>Starts from the beginning; particles that are in flight stay. An inactive emitter ignores it.</summary>
     public void Play() => ForEachEmitter(Owner, static emitter => emitter.Begin());
@@ -140,6 +148,9 @@ public sealed partial class ParticleEmitter : Renderer
         {
             (IsEmitting, _hasPlayed) = (true, true);
             (_playedSeconds, _nextBurst, _owed, _travelled) = (0, 0, 0, 0);
+
+            // Made room for now, so that the list does not grow while the player steers.
+            _particles.EnsureCapacity(Math.Min(MaxParticles, MostAlive));
         }
     }
 
