@@ -124,6 +124,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("-540x960", null)]
     public void ADamagedSizeFileLeavesTheUsualSize(string? text, string? expected)
     {
+        // Its warning is logged in the run's turn, so that no other test's run hears it.
+        using var run = new TestRun();
         File.WriteAllText(Path.Combine(_folder.Path, WindowSize.FileName), text);
         Assert.Equal(expected, WindowSize.Remembered(_folder.Path) is { } size ? $"{size.Width}x{size.Height}" : null);
     }

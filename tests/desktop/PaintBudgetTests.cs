@@ -8,13 +8,13 @@ public sealed class PaintBudgetTests
     [Fact]
     public void RedrawnViewsLeaveTheNextPortraitToAFrameWithoutThemButHoldBackNoSpriteOrText()
     {
-        // Outside a running game the frame is long past its deadlines, so only a frame that has spent nothing may begin a picture.
         var budget = new PaintBudget();
         budget.BeginFrame();
         Assert.True(budget.HasTimeForRendering, "A frame that has spent nothing may always begin a portrait.");
 
-        budget.SpendOnViewsSince(Stopwatch.GetTimestamp());
-        Assert.False(budget.HasTimeForRendering, "A frame that has redrawn its views past its deadline begins a portrait.");
+        // Longer than half the frame's allowance, whenever the frame began: other tests tick the engine meanwhile.
+        budget.SpendOnViewsSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 100));
+        Assert.False(budget.HasTimeForRendering, "A frame that has spent 10 ms redrawing its views begins a portrait.");
         Assert.True(budget.HasTime, "Redrawn views hold back the frame's first sprite or text.");
 
         budget.BeginFrame();
