@@ -33,7 +33,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
         return over.With(merged);
     }
 
-    private ContentNode Of(string path, Entries arguments, ImmutableList<string> chain)
+    private ContentNode Of(string path, ContentMap arguments, ImmutableList<string> chain)
     {
         if (arguments.Count == 0 && _resolved.TryGetValue(path, out ContentNode? known))
         {
@@ -45,7 +45,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     }
 
     /// <summary>Puts the arguments in place of the file's parameters; those it does not declare go on to its base.</summary>
-    private static ContentNode Apply(ContentNode document, Entries arguments)
+    private static ContentNode Apply(ContentNode document, ContentMap arguments)
     {
         Entries values = new(document["params"]?.Entries ?? []);
         Entries passedOn = [];
@@ -70,10 +70,17 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     private static ContentNode Substitute(ContentNode node, Entries values) => node switch
     {
         { Scalar: ['$', .. string name] } => values.GetValueOrDefault(name) ?? node,
-        { List: { } items } => node with { List = [.. items.Select(item => Substitute(item, values))] },
+        { List: { } items } => SubstituteItems(node, items, values),
         { Map: { } map } => node.With(new(map.Select(entry => KeyValuePair.Create(entry.Key, Substitute(entry.Value, values))))),
         _ => node,
     };
+
+    /// <summary>A list that holds no parameter stays the one written, as maps do, so that templates share what they do not change.</summary>
+    private static ContentNode SubstituteItems(ContentNode node, IReadOnlyList<ContentNode> items, Entries values)
+    {
+        ContentNode[] substituted = [.. items.Select(item => Substitute(item, values))];
+        return substituted.SequenceEqual(items, ReferenceEqualityComparer.Instance) ? node : node with { List = substituted };
+    }
 
     private ContentNode Resolve(ContentNode node, ContentNode? inherited, ImmutableList<string> chain)
     {

@@ -11,13 +11,11 @@ public interface IContentValue<out TSelf>
 /// <summary>A value of a content file with the place where it is written: a text, a list, a map or nothing. It never changes.</summary>
 public sealed record ContentNode(string File, int Line)
 {
-    private static readonly OrderedDictionary<string, ContentNode> NoEntries = [];
-
     public string? Scalar { get; init; }
 
     public IReadOnlyList<ContentNode>? List { get; init; }
 
-    public OrderedDictionary<string, ContentNode>? Map { get; init; }
+    public ContentMap? Map { get; init; }
 
     public bool IsNull => Scalar == null && List == null && Map == null;
 
@@ -33,7 +31,7 @@ public sealed record ContentNode(string File, int Line)
     /// <summary>The items of a list, or the value itself.</summary>
     public IReadOnlyList<ContentNode> OneOrMany => List ?? (IsNull ? [] : [this]);
 
-    public OrderedDictionary<string, ContentNode> Entries => Map ?? (IsNull ? NoEntries : throw Expected("'name: value' entries"));
+    public ContentMap Entries => Map ?? (IsNull ? ContentMap.Empty : throw Expected("'name: value' entries"));
 
     /// <summary>The value under a key; none when the key is absent or empty.</summary>
     public ContentNode? this[string key] => Entries.GetValueOrDefault(key) is { IsNull: false } value ? value : null;
@@ -61,7 +59,9 @@ public sealed record ContentNode(string File, int Line)
 
     public override string ToString() => $"{File}:{Line}";
 
-    internal ContentNode With(OrderedDictionary<string, ContentNode> entries) => new(File, Line) { Map = entries };
+    /// <summary>The same place with these entries; itself when it holds them already.</summary>
+    internal ContentNode With(OrderedDictionary<string, ContentNode> entries) =>
+        Map != null && Map.IsSameAs(entries) ? this : new(File, Line) { Map = ContentMap.Of(entries) };
 
     private ContentException Expected(string what) => Error(Scalar == null ? $"expected {what}" : $"expected {what}, not '{Scalar}'");
 }

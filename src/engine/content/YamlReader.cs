@@ -50,7 +50,7 @@ internal sealed class YamlReader(string file, string text)
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => place,
             Scalar scalar => place with { Scalar = scalar.Value },
             SequenceStart => place with { List = ReadList() },
-            _ => place with { Map = ReadMap() },
+            _ => place with { Map = ContentMap.Of(ReadMap()) },
         };
         if (!start.Anchor.IsEmpty)
         {
@@ -60,7 +60,7 @@ internal sealed class YamlReader(string file, string text)
         return node;
     }
 
-    private List<ContentNode> ReadList()
+    private ContentNode[] ReadList()
     {
         List<ContentNode> items = [];
         while (!_parser.TryConsume<SequenceEnd>(out _))
@@ -68,7 +68,7 @@ internal sealed class YamlReader(string file, string text)
             items.Add(ReadNode());
         }
 
-        return items;
+        return [.. items];
     }
 
     private OrderedDictionary<string, ContentNode> ReadMap()

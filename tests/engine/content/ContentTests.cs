@@ -56,6 +56,30 @@ public class ContentTests
     }
 
     [Fact]
+    public void MapsKeepTheirOrderAndTemplatesShareWhatTheirArgumentsLeaveAlone()
+    {
+        string names = string.Join(", ", Enumerable.Range(0, 12).Select(index => $"n{index}: {index}"));
+        using var run = new TestRun([("templates/lamp.yaml", Lamp), ("templates/names.yaml", $"{{ {names} }}")]);
+
+        // A short map is looked through, a long one indexed: both find every name, and only those.
+        foreach (ContentNode map in new[] { Content.Document("templates/lamp"), Content.Document("templates/names") })
+        {
+            Assert.All(map.Entries, entry => Assert.Same(entry.Value, map.Entries[entry.Key]));
+            Assert.Null(map["absent"]);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 12).Select(index => $"n{index}"), Content.Document("templates/names").Entries.Keys);
+        Assert.Equal(["params", "at", "Gadget", "Gadget@spare", "children"], Content.Document("templates/lamp").Entries.Keys);
+
+        ContentNode written = Content.Document("templates/lamp");
+        ContentNode worked = Content.Blueprint("templates/lamp");
+        Assert.Equal("$power", written.Require("Gadget").Require("power").Text);
+        Assert.Equal("1", worked.Require("Gadget").Require("power").Text);
+        Assert.Same(written["at"], worked["at"]);
+        Assert.Same(written.Require("children").Require("Arm")["children"]!["Bulb"], worked.Require("children").Require("Arm")["children"]!["Bulb"]);
+    }
+
+    [Fact]
     public void ReferencesFindTheNearestObjectAndCallbacksItsMethods()
     {
         using var run = new TestRun();
