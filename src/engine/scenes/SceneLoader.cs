@@ -136,7 +136,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
     /// <summary>
     /// An unload that comes between a scene built ahead and its load leaves the quietest frame of a level change: one that has no
     /// level to draw. The young objects are collected in it, the new scene's among them, so that the collection that the change's
-    /// allocations would soon call for does not fall into the frame that wakes the scene, or into its first frames.
+    /// allocations would soon call for does not fall into the frame that wakes the scene, or into its first frames. The old scene
+    /// has lived long enough to be among the oldest objects, which are otherwise looked at only once they have grown by some tens of
+    /// megabytes, so they are collected too, beside the game: the heap then stays the size of what lives.
     /// </summary>
     private bool UnloadBefore(Scene? scene)
     {
@@ -147,9 +149,9 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
         if (_prepared is { IsDone: true })
         {
-            // Not blocking: a collection of the young may be taken further, and one of the whole heap that stopped the game took 27 ms.
+            // Not blocking: the young are collected at once and the rest beside the game; one of the whole heap that stopped it took 27 ms.
             long start = FrameProfile.Begin();
-            GC.Collect(0, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             FrameProfile.End("young objects collected (in scene changes)", start);
         }
 
