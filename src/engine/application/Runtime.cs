@@ -200,17 +200,14 @@ public static class Runtime
         _startHooks = (assemblies, Task.Factory.StartNew(() => FindStartHooks(assemblies), TaskCreationOptions.LongRunning));
     }
 
+    /// <summary>In the order of their classes' names, and within a class in the order written.</summary>
     private static List<(MethodInfo, StartMoment)> FindStartHooks(IReadOnlyList<Assembly> assemblies) =>
     [
-        .. from type in TypesByName(assemblies)
-           where !type.IsNested
-           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-           where method.IsDefined(typeof(RunAtStartAttribute))
-           select (method, method.GetCustomAttribute<RunAtStartAttribute>()!.Moment),
+        .. assemblies.SelectMany(assembly => assembly.GetModules()).SelectMany(DeclaredMethods.Of).OfType<MethodInfo>()
+            .Where(method => method is { IsStatic: true, DeclaringType.IsNested: false } && method.IsDefined(typeof(RunAtStartAttribute)))
+            .OrderBy(method => method.DeclaringType!.FullName, StringComparer.OrdinalIgnoreCase)
+            .Select(method => (method, method.GetCustomAttribute<RunAtStartAttribute>()!.Moment)),
     ];
-
-    private static IEnumerable<Type> TypesByName(IReadOnlyList<Assembly> assemblies) =>
-        assemblies.SelectMany(assembly => assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.OrdinalIgnoreCase);
 
     private static void RunStartHooks(List<(MethodInfo Method, StartMoment Moment)> hooks, StartMoment moment)
     {

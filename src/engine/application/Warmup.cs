@@ -74,14 +74,20 @@ public static class Warmup
     {
         HashSet<Type> instantiations = [];
         HashSet<MethodBase> methods = [];
-        foreach (Type type in types)
+        List<Type> listed = [.. types];
+        foreach (Type type in listed)
         {
-            PrepareMethods(type, instantiation: null);
             Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        }
+
+        foreach (MethodBase method in DeclaredMethods.Of(listed))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
-                PrepareUses(method, instantiations, methods);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
+
+            PrepareUses(method, instantiations, methods);
         }
     }
 
