@@ -10,7 +10,7 @@ internal static class NativeHeap
     private const int KeptBytes = 32 << 20;
 
     // Freed pictures and meshes leave holes in the heap that the renderer's own churn does not fill.
-    private const long FreedBytesWorthGivingBack = 8 << 20;
+    private const long FreedBytesWorthGivingBack = 1 << 20;
 
     private static unsafe delegate* unmanaged<nuint, int> _giveBack;
     private static long _freedBytes;
