@@ -11,13 +11,16 @@ public interface IContentValue<out TSelf>
 /// <summary>A value of a content file with the place where it is written: a text, a list, a map or nothing. It never changes.</summary>
 public sealed record ContentNode(string File, int Line)
 {
-    public string? Scalar { get; init; }
+    // A node holds one of the three, and the game keeps some seventy thousand nodes.
+    private readonly object? _value;
 
-    public IReadOnlyList<ContentNode>? List { get; init; }
+    public string? Scalar { get => _value as string; init => _value = value; }
 
-    public ContentMap? Map { get; init; }
+    public IReadOnlyList<ContentNode>? List { get => _value as IReadOnlyList<ContentNode>; init => _value = value; }
 
-    public bool IsNull => Scalar == null && List == null && Map == null;
+    public ContentMap? Map { get => _value as ContentMap; init => _value = value; }
+
+    public bool IsNull => _value == null;
 
     public string Text => Scalar ?? throw Error("expected a single value");
 

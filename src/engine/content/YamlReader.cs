@@ -6,6 +6,8 @@ namespace Plumfall.Engine;
 /// <summary>Turns YAML text into content nodes.</summary>
 internal sealed class YamlReader(string file, string text)
 {
+    private const int LongestShared = 32;
+
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
 
@@ -48,7 +50,7 @@ internal sealed class YamlReader(string file, string text)
         ContentNode node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => place,
-            Scalar scalar => place with { Scalar = scalar.Value },
+            Scalar scalar => place with { Scalar = Shared(scalar.Value) },
             SequenceStart => place with { List = ReadList() },
             _ => place with { Map = ContentMap.Of(ReadMap()) },
         };
@@ -82,7 +84,7 @@ internal sealed class YamlReader(string file, string text)
                 throw key.Error("a name is missing before the ':'");
             }
 
-            if (!entries.TryAdd(key.Text, ReadNode() with { Line = key.Line }))
+            if (!entries.TryAdd(Shared(key.Text), ReadNode() with { Line = key.Line }))
             {
                 throw key.Error($"'{key.Text}' is written twice here");
             }
@@ -90,4 +92,7 @@ internal sealed class YamlReader(string file, string text)
 
         return entries;
     }
+
+    /// <summary>Names and short values, such as "children", "rect" or "0", are written thousands of times over the files: one copy each.</summary>
+    private static string Shared(string text) => text.Length <= LongestShared ? string.Intern(text) : text;
 }
