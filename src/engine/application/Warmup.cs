@@ -110,6 +110,7 @@ public static class Warmup
             }
 
             SortAndSearchCode.PrepareFor(member, instantiations);
+            ArrayInterfaceCode.PrepareFor(member, instantiations);
 
             if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
                 && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
@@ -174,6 +175,32 @@ public static class Warmup
             if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+        }
+
+        PrepareInterfaceCalls(type, instantiation);
+    }
+
+    /// <summary>
+    /// A generic class's methods as its interfaces reach them. Called through an interface, a method that was prepared as the
+    /// class's own was compiled again at its first call (an offer's first opening compiled a watched size's subscription and value
+    /// so), unless it was also prepared as the interface's.
+    /// </summary>
+    private static void PrepareInterfaceCalls(Type type, RuntimeTypeHandle[]? instantiation)
+    {
+        if (instantiation is not { Length: > 0 } || type.IsInterface)
+        {
+            return;
+        }
+
+        foreach (Type contract in type.GetInterfaces())
+        {
+            foreach (MethodInfo method in type.GetInterfaceMap(contract).TargetMethods)
+            {
+                if (method.DeclaringType == type && !method.IsAbstract && !method.ContainsGenericParameters)
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                }
             }
         }
     }

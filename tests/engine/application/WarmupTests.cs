@@ -57,7 +57,95 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
+    [Fact]
+    public void AnArrayOfValuesReadAsAListCompilesNothingOnceItsCodeIsPrepared()
+    {
+        var preparing = new Thread(() => Warmup.PrepareCode([typeof(ListReader), typeof(Listed)]));
+        preparing.Start();
+        preparing.Join();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        long total = ListReader.Total(new[] { new Listed(2), new Listed(3) });
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(2 + 3 + 2 + 3, total);
+        Assert.Equal(0, compiledSince);
+    }
+
+    [Fact]
+    public void AGenericClassOfValuesCalledThroughItsInterfaceCompilesNothingOnceItsCodeIsPrepared()
+    {
+        var preparing = new Thread(() => Warmup.PrepareCode([typeof(Watcher), typeof(Watched)]));
+        preparing.Start();
+        preparing.Join();
+        var watcher = new Watcher();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        long read = watcher.Read();
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(7 * 2, read);
+        Assert.Equal(0, compiledSince);
+    }
+
     private readonly record struct Probe(int Value);
+
+    private readonly record struct Listed(long Value);
+
+    private readonly record struct Watched(long Value);
+
+    private interface IWatch<T>
+    {
+        T Value { get; }
+
+        T Replace(T next);
+    }
+
+    private class Watch<T>(T value) : IWatch<T>
+    {
+        private T _value = value;
+
+        public virtual T Value => _value;
+
+        public virtual T Replace(T next)
+        {
+            T last = _value;
+            _value = next;
+            return last;
+        }
+    }
+
+    /// <summary>Holds a generic class of values and reads it only through its interface, as a layout reads a cell's size.</summary>
+    private sealed class Watcher
+    {
+        private readonly Watch<Watched> _watch = new(new Watched(7));
+
+        public long Read()
+        {
+            IWatch<Watched> watch = _watch;
+            return watch.Replace(new Watched(7)).Value + watch.Value.Value;
+        }
+    }
+
+    /// <summary>An array that only an interface of a list and a sequence reaches, as an offer's rewards are.</summary>
+    private static class ListReader
+    {
+        public static long Total(IReadOnlyList<Listed> listed)
+        {
+            long total = 0;
+            for (int i = 0; i < listed.Count; i++)
+            {
+                total += listed[i].Value;
+            }
+
+            foreach (Listed each in (IEnumerable<Listed>)listed)
+            {
+                total += each.Value;
+            }
+
+            return total;
+        }
+    }
 
     private readonly record struct Ranked(long Key, string Name);
 
