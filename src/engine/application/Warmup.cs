@@ -117,7 +117,20 @@ public static class Warmup
             {
                 PrepareMethod(generic);
                 PrepareInstantiation(generic.ReturnType, instantiations);
+                PrepareOwnGenericUses(method, generic, instantiations, methods);
             }
+        }
+    }
+
+    /// <summary>
+    /// What a generic method of the caller's own assembly or of the engine uses with the values that it is called with: a tween of
+    /// positions made its tween class at the first opening of the kitten's room, since only the generic method had been compiled.
+    /// </summary>
+    private static void PrepareOwnGenericUses(MethodBase caller, MethodInfo generic, HashSet<Type> instantiations, HashSet<MethodBase> methods)
+    {
+        if (generic.Module.Assembly == caller.Module.Assembly || generic.Module.Assembly == typeof(Warmup).Assembly)
+        {
+            PrepareUses(generic, instantiations, methods);
         }
     }
 

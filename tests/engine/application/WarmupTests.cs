@@ -88,6 +88,21 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
+    [Fact]
+    public void WhatAGenericMethodOfTheGamesOwnMakesWithValuesIsCompiledBeforeItsFirstCall()
+    {
+        var preparing = new Thread(() => Warmup.PrepareCode([typeof(Maker), typeof(Listed)]));
+        preparing.Start();
+        preparing.Join();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        long value = Maker.MakeListed().Value.Value;
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(4, value);
+        Assert.Equal(0, compiledSince);
+    }
+
     private readonly record struct Probe(int Value);
 
     private readonly record struct Listed(long Value);
@@ -113,6 +128,14 @@ public sealed class WarmupTests
             _value = next;
             return last;
         }
+    }
+
+    /// <summary>Makes a generic class of values only inside a generic method, as a tween of positions is made.</summary>
+    private static class Maker
+    {
+        public static IWatch<Listed> MakeListed() => Make(new Listed(4));
+
+        private static IWatch<T> Make<T>(T value) => new Watch<T>(value);
     }
 
     /// <summary>Holds a generic class of values and reads it only through its interface, as a layout reads a cell's size.</summary>
