@@ -27,6 +27,15 @@ public sealed class OfferRewardController : Component
         sizeHandler?.Initialize(views.ConvertAll(view => view.SizeProvider));
     }
 
+    /// <summary>Makes the cells of these rewards ahead, in the lists that will show them, one a step.</summary>
+    public IEnumerable<SceneObject> BuildCellsAhead(IReadOnlyList<RewardAmount> rewards)
+    {
+        for (int index = 0; index < rewards.Count; index++)
+        {
+            yield return ViewOf(rewards[index]).BuildCellAhead();
+        }
+    }
+
     private static RewardAmount[] RewardsOf(OfferRewardListView view, IReadOnlyList<RewardAmount> rewards, OfferRewardListView[] viewOfEach)
     {
         var taken = new RewardAmount[viewOfEach.Count(each => each == view)];
