@@ -54,7 +54,7 @@ public class OfferPopup : Component, IOfferCostDisplay
     }
 
     /// <summary>
-    /// Makes the offer's picture and reward cells ahead, a part a step, in no scene and running no hook, for <see cref="Initialize"/>
+    /// Makes the offer's picture, the models of its portraits and its reward cells ahead, a part a step, in no scene and running no hook, for <see cref="Initialize"/>
     /// to wake rather than make. Call it on a copy that is built and not yet woken.
     /// </summary>
     public IEnumerable<SceneObject> BuildAhead(AOfferDefinition offer, PopupOfferExtension extension)
@@ -64,6 +64,14 @@ public class OfferPopup : Component, IOfferCostDisplay
             SceneObject built = graphic.Build(isUi: iconParent is RectTransform);
             _builtIcon = (graphic, built);
             yield return built;
+            foreach (Image image in built.GetAllInChildren<Image>(includeInactive: true))
+            {
+                if (image.Sprite is ModelSprite portrait)
+                {
+                    portrait.BuildAhead();
+                    yield return built;
+                }
+            }
         }
 
         if (displayDynamicRewardList && offerRewardController != null)
