@@ -27,6 +27,9 @@ public sealed class ModelSprite(Template model, float turn = ModelSprite.UsualTu
     /// </summary>
     public void BuildAhead() => _builtAhead ??= model.Build();
 
+    /// <summary>Whether a copy of the model waits for the next portrait.</summary>
+    public bool IsBuiltAhead => _builtAhead != null;
+
     /// <summary>Fills the list with a fresh copy of the model, framed for a picture so many pixels high.</summary>
     public void Collect(DrawList list, float pixelHeight)
     {
