@@ -57,49 +57,34 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
-    [Fact]
-    public void AnArrayOfValuesReadAsAListCompilesNothingOnceItsCodeIsPrepared()
+    /// <summary>An array of values read as a list, a generic class of values called through its interface, and one made only in a generic method.</summary>
+    [Theory]
+    [InlineData(nameof(ListReader), 2 + 3 + 2 + 3)]
+    [InlineData(nameof(Watcher), 7 * 2)]
+    [InlineData(nameof(Maker), 4)]
+    public void ValuesReachedThroughALibrarysCodeCompileNothingOnceTheirCodeIsPrepared(string user, long expected)
     {
-        var preparing = new Thread(() => Warmup.PrepareCode([typeof(ListReader), typeof(Listed)]));
+        Type[] prepared = user switch
+        {
+            nameof(ListReader) => [typeof(ListReader), typeof(Listed)],
+            nameof(Watcher) => [typeof(Watcher), typeof(Watched)],
+            _ => [typeof(Maker), typeof(Listed)],
+        };
+        Func<long> use = user switch
+        {
+            nameof(ListReader) => ListReader.Use,
+            nameof(Watcher) => Watcher.Use,
+            _ => Maker.Use,
+        };
+        var preparing = new Thread(() => Warmup.PrepareCode(prepared));
         preparing.Start();
         preparing.Join();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
 
-        long total = ListReader.Total(new[] { new Listed(2), new Listed(3) });
+        long result = use();
         long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
 
-        Assert.Equal(2 + 3 + 2 + 3, total);
-        Assert.Equal(0, compiledSince);
-    }
-
-    [Fact]
-    public void AGenericClassOfValuesCalledThroughItsInterfaceCompilesNothingOnceItsCodeIsPrepared()
-    {
-        var preparing = new Thread(() => Warmup.PrepareCode([typeof(Watcher), typeof(Watched)]));
-        preparing.Start();
-        preparing.Join();
-        var watcher = new Watcher();
-        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        long read = watcher.Read();
-        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
-
-        Assert.Equal(7 * 2, read);
-        Assert.Equal(0, compiledSince);
-    }
-
-    [Fact]
-    public void WhatAGenericMethodOfTheGamesOwnMakesWithValuesIsCompiledBeforeItsFirstCall()
-    {
-        var preparing = new Thread(() => Warmup.PrepareCode([typeof(Maker), typeof(Listed)]));
-        preparing.Start();
-        preparing.Join();
-        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        long value = Maker.MakeListed().Value.Value;
-        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
-
-        Assert.Equal(4, value);
+        Assert.Equal(expected, result);
         Assert.Equal(0, compiledSince);
     }
 
@@ -133,7 +118,7 @@ public sealed class WarmupTests
     /// <summary>Makes a generic class of values only inside a generic method, as a tween of positions is made.</summary>
     private static class Maker
     {
-        public static IWatch<Listed> MakeListed() => Make(new Listed(4));
+        public static long Use() => Make(new Listed(4)).Value.Value;
 
         private static IWatch<T> Make<T>(T value) => new Watch<T>(value);
     }
@@ -143,7 +128,9 @@ public sealed class WarmupTests
     {
         private readonly Watch<Watched> _watch = new(new Watched(7));
 
-        public long Read()
+        public static long Use() => new Watcher().Read();
+
+        private long Read()
         {
             IWatch<Watched> watch = _watch;
             return watch.Replace(new Watched(7)).Value + watch.Value.Value;
@@ -153,7 +140,9 @@ public sealed class WarmupTests
     /// <summary>An array that only an interface of a list and a sequence reaches, as an offer's rewards are.</summary>
     private static class ListReader
     {
-        public static long Total(IReadOnlyList<Listed> listed)
+        public static long Use() => Total(new[] { new Listed(2), new Listed(3) });
+
+        private static long Total(IReadOnlyList<Listed> listed)
         {
             long total = 0;
             for (int i = 0; i < listed.Count; i++)
