@@ -33,5 +33,6 @@ internal static class ArrayInterfaceCode
 
         Array.ForEach(HelperMethods, method => Warmup.PrepareMethod(method.MakeGenericMethod(values)));
         Warmup.PrepareMethods(enumerator, [values.TypeHandle]);
+        Warmup.PrepareInterfaceCalls(enumerator, [values.TypeHandle]);
     }
 }

@@ -163,6 +163,9 @@ public static class Warmup
         }
     }
 
+    private static bool IsFrameworks(Type type) =>
+        type.Assembly == typeof(object).Assembly || type.Assembly.GetName().Name?.StartsWith("System.", StringComparison.Ordinal) == true;
+
     /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
     private static void PrepareNested(Type type, HashSet<Type> prepared)
     {
@@ -191,15 +194,18 @@ public static class Warmup
             }
         }
 
-        PrepareInterfaceCalls(type, instantiation);
+        if (!IsFrameworks(type))
+        {
+            PrepareInterfaceCalls(type, instantiation);
+        }
     }
 
     /// <summary>
     /// A generic class's methods as its interfaces reach them. Called through an interface, a method that was prepared as the
     /// class's own was compiled again at its first call (an offer's first opening compiled a watched size's subscription and value
-    /// so), unless it was also prepared as the interface's.
+    /// so), unless it was also prepared as the interface's. Not for the framework's classes, for all of which this held 2.5 MB more.
     /// </summary>
-    private static void PrepareInterfaceCalls(Type type, RuntimeTypeHandle[]? instantiation)
+    internal static void PrepareInterfaceCalls(Type type, RuntimeTypeHandle[]? instantiation)
     {
         if (instantiation is not { Length: > 0 } || type.IsInterface)
         {
