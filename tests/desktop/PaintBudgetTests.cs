@@ -8,17 +8,32 @@ public sealed class PaintBudgetTests
     [Fact]
     public void RedrawnViewsLeaveTheNextPortraitToAFrameWithoutThemButHoldBackNoSpriteOrText()
     {
-        var budget = new PaintBudget();
+        var budget = new PaintBudget(() => TimeSpan.Zero);
         budget.BeginFrame();
         Assert.True(budget.HasTimeForRendering, "A frame that has spent nothing may always begin a portrait.");
 
-        // Longer than half the frame's allowance, whenever the frame began: other tests tick the engine meanwhile.
+        // Longer than half the frame's allowance.
         budget.SpendOnViewsSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 100));
         Assert.False(budget.HasTimeForRendering, "A frame that has spent 10 ms redrawing its views begins a portrait.");
         Assert.True(budget.HasTime, "Redrawn views hold back the frame's first sprite or text.");
 
         budget.BeginFrame();
         Assert.True(budget.HasTimeForRendering, "The next frame inherits the views' time.");
+    }
+
+    [Fact]
+    public void AFrameThatIsAlreadyLateLeavesItsFirstPictureToTheNextWhichPaintsItHoweverLate()
+    {
+        var budget = new PaintBudget(() => TimeSpan.FromMilliseconds(12));
+        budget.BeginFrame();
+        Assert.False(budget.HasTime, "A frame that is 12 ms in paints its first picture.");
+
+        budget.IsFrameIncomplete = true;
+        budget.BeginFrame();
+        Assert.True(budget.HasTime, "The next frame does not paint its first picture.");
+
+        budget.SpendSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 1000));
+        Assert.False(budget.HasTime, "The next frame goes on painting past its deadline.");
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Plumfall.Desktop;
 /// of stopping the game. What the frame has already spent counts too, so that opening a screen and painting it do not add up to a
 /// dropped frame.
 /// </summary>
-public sealed class PaintBudget
+public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
 {
     private static readonly TimeSpan Allowance = TimeSpan.FromMilliseconds(8);
 
@@ -20,8 +20,12 @@ public sealed class PaintBudget
     private TimeSpan _spent;
     private TimeSpan _spentOnViews;
 
-    /// <summary>Whether a sprite or a text may be painted. The first of a frame always may, so that a slow computer still gets on.</summary>
-    public bool HasTime => _spent == TimeSpan.Zero || (_spent < Allowance && FrameElapsed < Deadline);
+    /// <summary>
+    /// Whether a sprite or a text may be painted. The first of a frame may unless the frame is already past its deadline, such as
+    /// the frame of the tap that opens a screen, and always in a frame that follows one that went without a picture, so that a slow
+    /// computer still gets on.
+    /// </summary>
+    public bool HasTime => _spent == TimeSpan.Zero ? FrameElapsed < Deadline || IsFillingIn : _spent < Allowance && FrameElapsed < Deadline;
 
     /// <summary>
     /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
@@ -38,7 +42,7 @@ public sealed class PaintBudget
     /// <summary>Whether the frame before this one went without a picture, so that this one is still filling a screen in.</summary>
     public bool IsFillingIn { get; private set; }
 
-    private static TimeSpan FrameElapsed => Stopwatch.GetElapsedTime(Runtime.FrameStarted);
+    private TimeSpan FrameElapsed => frameElapsed?.Invoke() ?? Stopwatch.GetElapsedTime(Runtime.FrameStarted);
 
     public void BeginFrame() => (_spent, _spentOnViews, IsFillingIn, IsFrameIncomplete) = (TimeSpan.Zero, TimeSpan.Zero, IsFrameIncomplete, false);
 

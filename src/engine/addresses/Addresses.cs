@@ -25,6 +25,18 @@ public static class Addresses
         });
     }
 
+    /// <summary>
+    /// Wakes a copy that <see cref="Template.Build"/> made ahead as <see cref="Instantiate"/> would have made it, under the parent,
+    /// inside the call. The copy belongs to the operation. <paramref name="place"/> runs before any of the copy's hooks.
+    /// </summary>
+    public static LoadOperation<SceneObject> Wake(SceneObject built, SceneObject? parent, Action<Transform>? place = null)
+    {
+        var operation = new LoadOperation<SceneObject>(built.Name);
+        return operation.Run(() => Task.FromResult(parent is not { IsDestroyed: true }
+            ? WakeNow(built, parent, place)
+            : throw new OperationCanceledException("Nobody waits for the object any more.")));
+    }
+
     /// <summary>The bytes that are missing on this device; 0 also for a label that no pack has.</summary>
     public static LoadOperation<long> GetDownloadSize(string label) =>
         new LoadOperation<long>(label).Run(() => Task.FromResult(PacksWith(label).Sum(pack => pack.DownloadSize)));
@@ -58,6 +70,14 @@ public static class Addresses
         }
 
         load.Release();
+    }
+
+    private static SceneObject WakeNow(SceneObject built, SceneObject? parent, Action<Transform>? place)
+    {
+        built.Attach(parent, Scenes.Active);
+        place?.Invoke(built.Transform);
+        built.RefreshActivity();
+        return built;
     }
 
     private static List<AssetPack> PacksWith(string label) => Assets.All<AssetPack>().FindAll(pack => pack.Label == label);

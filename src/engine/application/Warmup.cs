@@ -116,13 +116,27 @@ public static class Warmup
             }
 
             SortAndSearchCode.PrepareFor(member, instantiations);
+            ArrayInterfaceCode.PrepareFor(member, instantiations);
 
             if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
                 && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
             {
                 PrepareMethod(generic);
                 PrepareInstantiation(generic.ReturnType, instantiations);
+                PrepareOwnGenericUses(method, generic, instantiations, methods);
             }
+        }
+    }
+
+    /// <summary>
+    /// What a generic method of the caller's own assembly or of the engine uses with the values that it is called with: a tween of
+    /// positions made its tween class at the first opening of the kitten's room, since only the generic method had been compiled.
+    /// </summary>
+    private static void PrepareOwnGenericUses(MethodBase caller, MethodInfo generic, HashSet<Type> instantiations, HashSet<MethodBase> methods)
+    {
+        if (generic.Module.Assembly == caller.Module.Assembly || generic.Module.Assembly == typeof(Warmup).Assembly)
+        {
+            PrepareUses(generic, instantiations, methods);
         }
     }
 
@@ -155,6 +169,9 @@ public static class Warmup
         }
     }
 
+    private static bool IsFrameworks(Type type) =>
+        type.Assembly == typeof(object).Assembly || type.Assembly.GetName().Name?.StartsWith("System.", StringComparison.Ordinal) == true;
+
     /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
     private static void PrepareNested(Type type, HashSet<Type> prepared)
     {
@@ -180,6 +197,35 @@ public static class Warmup
             if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+        }
+
+        if (!IsFrameworks(type))
+        {
+            PrepareInterfaceCalls(type, instantiation);
+        }
+    }
+
+    /// <summary>
+    /// A generic class's methods as its interfaces reach them. Called through an interface, a method that was prepared as the
+    /// class's own was compiled again at its first call (an offer's first opening compiled a watched size's subscription and value
+    /// so), unless it was also prepared as the interface's. Not for the framework's classes, for all of which this held 2.5 MB more.
+    /// </summary>
+    internal static void PrepareInterfaceCalls(Type type, RuntimeTypeHandle[]? instantiation)
+    {
+        if (instantiation is not { Length: > 0 } || type.IsInterface)
+        {
+            return;
+        }
+
+        foreach (Type contract in type.GetInterfaces())
+        {
+            foreach (MethodInfo method in type.GetInterfaceMap(contract).TargetMethods)
+            {
+                if (method.DeclaringType == type && !method.IsAbstract && !method.ContainsGenericParameters)
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                }
             }
         }
     }

@@ -57,7 +57,107 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
+    /// <summary>An array of values read as a list, a generic class of values called through its interface, and one made only in a generic method.</summary>
+    [Theory]
+    [InlineData(nameof(ListReader), 2 + 3 + 2 + 3)]
+    [InlineData(nameof(Watcher), 7 * 2)]
+    [InlineData(nameof(Maker), 4)]
+    public void ValuesReachedThroughALibrarysCodeCompileNothingOnceTheirCodeIsPrepared(string user, long expected)
+    {
+        Type[] prepared = user switch
+        {
+            nameof(ListReader) => [typeof(ListReader), typeof(Listed)],
+            nameof(Watcher) => [typeof(Watcher), typeof(Watched)],
+            _ => [typeof(Maker), typeof(Listed)],
+        };
+        Func<long> use = user switch
+        {
+            nameof(ListReader) => ListReader.Use,
+            nameof(Watcher) => Watcher.Use,
+            _ => Maker.Use,
+        };
+        var preparing = new Thread(() => Warmup.PrepareCode(prepared));
+        preparing.Start();
+        preparing.Join();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        long result = use();
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(expected, result);
+        Assert.Equal(0, compiledSince);
+    }
+
     private readonly record struct Probe(int Value);
+
+    private readonly record struct Listed(long Value);
+
+    private readonly record struct Watched(long Value);
+
+    private interface IWatch<T>
+    {
+        T Value { get; }
+
+        T Replace(T next);
+    }
+
+    private class Watch<T>(T value) : IWatch<T>
+    {
+        private T _value = value;
+
+        public virtual T Value => _value;
+
+        public virtual T Replace(T next)
+        {
+            T last = _value;
+            _value = next;
+            return last;
+        }
+    }
+
+    /// <summary>Makes a generic class of values only inside a generic method, as a tween of positions is made.</summary>
+    private static class Maker
+    {
+        public static long Use() => Make(new Listed(4)).Value.Value;
+
+        private static IWatch<T> Make<T>(T value) => new Watch<T>(value);
+    }
+
+    /// <summary>Holds a generic class of values and reads it only through its interface, as a layout reads a cell's size.</summary>
+    private sealed class Watcher
+    {
+        private readonly Watch<Watched> _watch = new(new Watched(7));
+
+        public static long Use() => new Watcher().Read();
+
+        private long Read()
+        {
+            IWatch<Watched> watch = _watch;
+            return watch.Replace(new Watched(7)).Value + watch.Value.Value;
+        }
+    }
+
+    /// <summary>An array that only an interface of a list and a sequence reaches, as an offer's rewards are.</summary>
+    private static class ListReader
+    {
+        public static long Use() => Total(new[] { new Listed(2), new Listed(3) });
+
+        private static long Total(IReadOnlyList<Listed> listed)
+        {
+            long total = 0;
+            for (int i = 0; i < listed.Count; i++)
+            {
+                total += listed[i].Value;
+            }
+
+            foreach (Listed each in (IEnumerable<Listed>)listed)
+            {
+                total += each.Value;
+            }
+
+            return total;
+        }
+    }
 
     private readonly record struct Ranked(long Key, string Name);
 

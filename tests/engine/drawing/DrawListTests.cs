@@ -126,6 +126,20 @@ public sealed class DrawListTests : IDisposable
         Assert.InRange(_list.Calls.Length, 1, 50);
     }
 
+    [Fact]
+    public void APortraitDrawsAModelBuiltAheadAsItDrawsOneBuiltAtOnce()
+    {
+        var portrait = new ModelSprite(Template.Find("models/skins/aviator")!);
+        portrait.Collect(_list, 64);
+        Matrix4x4[] builtAtOnce = [.. _list.Instances.ToArray().Select(instance => instance.ToWorld)];
+
+        portrait.BuildAhead();
+        portrait.Collect(_list, 64);
+
+        Assert.NotEmpty(builtAtOnce);
+        Assert.Equal(builtAtOnce, _list.Instances.ToArray().Select(instance => instance.ToWorld));
+    }
+
     public void Dispose() => _run.Dispose();
 
     private void Collect(int frames = 1, Camera? camera = null)

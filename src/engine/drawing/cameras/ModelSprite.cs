@@ -15,14 +15,26 @@ public sealed class ModelSprite(Template model, float turn = ModelSprite.UsualTu
     // More than any model measures, for the first look at it.
     private const float Reach = 100;
 
+    private SceneObject? _builtAhead;
+
     public override string Name => model.Name;
 
     public override Vector2 Size => new(Side);
 
+    /// <summary>
+    /// Makes the copy of the model that the next portrait draws, for a screen that is built ahead: building it took the frame that
+    /// drew an offer's first portrait some 3 ms.
+    /// </summary>
+    public void BuildAhead() => _builtAhead ??= model.Build();
+
+    /// <summary>Whether a copy of the model waits for the next portrait.</summary>
+    public bool IsBuiltAhead => _builtAhead != null;
+
     /// <summary>Fills the list with a fresh copy of the model, framed for a picture so many pixels high.</summary>
     public void Collect(DrawList list, float pixelHeight)
     {
-        SceneObject copy = model.Build();
+        SceneObject copy = _builtAhead ?? model.Build();
+        _builtAhead = null;
         copy.IsActive = true;
         Quaternion rotation = Rotations.FromAngles(pitch, 180 + turn, 0);
         var wide = new ViewVolume(Vector3.Zero, rotation, new Vector2(Reach), IsOrthographic: true, -Reach, Reach);

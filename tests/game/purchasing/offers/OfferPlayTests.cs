@@ -113,6 +113,27 @@ public class OfferPlayTests
     });
 
     [Fact]
+    public void ASideButtonsOfferOpensAsTheCopyBuiltAheadAndIsBuiltAgainOnceClosed() => Sandbox.Run(() =>
+    {
+        using PlaySession game = Start(null, SideButtonLevel);
+        var controller = Scenes.Find<DisplayOfferPopupController>()!;
+        game.Wait(1);
+        Assert.True(controller.HasBuiltAhead(Offer("Offer_StarterBundle")));
+        Assert.True(controller.HasBuiltAhead(Offer("Offer_SnackPack")));
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Play("tap Starter\nuntil Aviator\nuntil Cat food\nuntil ×5");
+            Assert.False(controller.HasBuiltAhead(Offer("Offer_StarterBundle")));
+            SceneObject popup = Scenes.Find<OfferPopup>()!.Owner;
+            Assert.Equal(2, popup.GetAllInChildren<OfferRewardCell>().Count());
+            Assert.Single(popup.Find("Window/Stage/Showcase")!.Children);
+            game.Play("tap Close\nwait 1");
+            Assert.True(controller.HasBuiltAhead(Offer("Offer_StarterBundle")));
+        }
+    });
+
+    [Fact]
     public void EachPaymentCountsOnceHoweverItIsReported() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(null, SideButtonLevel);

@@ -101,6 +101,9 @@ public class ClosetTests
         Assert.False(Closet.Owner.IsActive);
         string[] catalogue = [.. Cosmetics.Trails.Concat<CosmeticDefinition>(Cosmetics.Skins).Select(cosmetic => cosmetic.Name).Order()];
         Assert.Equal(catalogue, BuiltCards());
+        bool[] portraitsBuiltAhead = [.. Cosmetics.Skins.Select(skin => skin.Sprite is ModelSprite { IsBuiltAhead: true })];
+        Assert.True(portraitsBuiltAhead[0], "The first skin's portrait waits for its model to be built.");
+        Assert.Contains(false, portraitsBuiltAhead);
 
         game.Tap("OpenCloset");
         Assert.Equal(catalogue, BuiltCards());

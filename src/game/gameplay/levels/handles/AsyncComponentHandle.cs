@@ -23,7 +23,25 @@ public sealed class AsyncComponentHandle<TComponent>(TemplateReference? assetRef
         InstantiateAsync(InstantiationData.Local(position ?? Vector3.Zero, rotation?.ToAngles()), parent);
 
     /// <summary>Release an earlier copy first: the handle keeps only its latest request.</summary>
-    public void InstantiateAsync(InstantiationData instantiationData, Transform? parent)
+    public void InstantiateAsync(InstantiationData instantiationData, Transform? parent) =>
+        Request(instantiationData, parent, place => Addresses.Instantiate(AssetReference!, parent?.Owner, place));
+
+    /// <summary>
+    /// Answers inside the call with a copy of the template that was made ahead (<see cref="Template.Build"/>), woken under the parent
+    /// as <see cref="InstantiateAsyncLocal"/> would have made it.
+    /// </summary>
+    public void WakeLocal(SceneObject built, Transform? parent) =>
+        Request(InstantiationData.Default(), parent, place => Addresses.Wake(built, parent?.Owner, place));
+
+    private protected override TComponent? Adopt(SceneObject loaded)
+    {
+        TComponent? component = loaded.Get<TComponent>() ?? loaded.Transform as TComponent;
+        AsyncHandleReferencer.SetInstance(Id, loaded, component);
+        loaded.Transform.PostInstantiationSetup(_instantiationData, _parent);
+        return component;
+    }
+
+    private void Request(InstantiationData instantiationData, Transform? parent, Func<Action<Transform>, LoadOperation<SceneObject>> start)
     {
         if (!this.IsValid())
         {
@@ -35,15 +53,7 @@ public sealed class AsyncComponentHandle<TComponent>(TemplateReference? assetRef
         _instantiationData = instantiationData;
 
         // Placed before its hooks run, so that bodies and patrols start from the right spot.
-        Follow(Addresses.Instantiate(AssetReference!, parent?.Owner, copy => copy.PostInstantiationSetup(instantiationData, parent)));
-    }
-
-    private protected override TComponent? Adopt(SceneObject loaded)
-    {
-        TComponent? component = loaded.Get<TComponent>() ?? loaded.Transform as TComponent;
-        AsyncHandleReferencer.SetInstance(Id, loaded, component);
-        loaded.Transform.PostInstantiationSetup(_instantiationData, _parent);
-        return component;
+        Follow(start(copy => copy.PostInstantiationSetup(instantiationData, parent)));
     }
 
     private protected override void HandleReleasing() => AsyncHandleReferencer.TrackOrphanedOp(LoadHandle);

@@ -10,9 +10,13 @@ namespace Korvel.UI;
 /// <summary>Opens an offer's popup at once, through the controller that the scene has registered.</summary>
 public class DisplayOfferPopupSystem : IDisplayOfferPopupSystem
 {
+    private readonly List<AOfferDefinition> _buildingAhead = [];
     private IDisplayOfferPopupController? _controller;
 
     public IDisplayOfferPopupController? Controller => _controller;
+
+    /// <summary>The offers whose popups the controller keeps built ahead, in the order in which they were asked for.</summary>
+    public IReadOnlyList<AOfferDefinition> BuildingAhead => _buildingAhead;
 
     public static void TrackOpenPopup(AOfferDefinition offer, EventLocation location)
     {
@@ -21,6 +25,16 @@ public class DisplayOfferPopupSystem : IDisplayOfferPopupSystem
             OfferTrackingUtility.TrackStoreOfferEvent(storeOffer, OfferEventIds.CORE00004, CoreEventActions.option_shown, location);
         }
     }
+
+    /// <summary>Has the controller build the offer's popup while the game waits, such as while a button that opens it shows.</summary>
+    public void BuildAhead(AOfferDefinition offer)
+    {
+        StopBuildingAhead(offer);
+        _buildingAhead.Add(offer);
+    }
+
+    /// <summary>Lets the popup built ahead for the offer go.</summary>
+    public void StopBuildingAhead(AOfferDefinition offer) => _buildingAhead.RemoveAll(each => each.Id == offer.Id);
 
     public void RegisterController(IDisplayOfferPopupController controller) => _controller = controller;
 

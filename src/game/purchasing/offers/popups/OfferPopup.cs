@@ -25,6 +25,7 @@ public class OfferPopup : Component, IOfferCostDisplay
     private Action<DefinitionId>? _closeAction;
     private EventLocation _location;
     private AsyncComponentHandle<Transform>? _iconHandle;
+    private (Template Graphic, SceneObject Built)? _builtIcon;
 
     public IObservable<AOfferDefinition?> Offer => _offer;
 
@@ -50,6 +51,36 @@ public class OfferPopup : Component, IOfferCostDisplay
         DynamicOfferEvents.OnOfferPurchaseFailed += HandleOfferPurchaseFailed;
         OnInitialize(offer);
         openAnimation.StartAnimation(0);
+    }
+
+    /// <summary>
+    /// Makes the offer's picture, the models of its portraits and its reward cells ahead, a part a step, in no scene and running no hook, for <see cref="Initialize"/>
+    /// to wake rather than make. Call it on a copy that is built and not yet woken.
+    /// </summary>
+    public IEnumerable<SceneObject> BuildAhead(AOfferDefinition offer, PopupOfferExtension extension)
+    {
+        if (extension.PopupIconGraphic is { } graphic && iconParent != null)
+        {
+            SceneObject built = graphic.Build(isUi: iconParent is RectTransform);
+            _builtIcon = (graphic, built);
+            yield return built;
+            foreach (Image image in built.GetAllInChildren<Image>(includeInactive: true))
+            {
+                if (image.Sprite is ModelSprite portrait)
+                {
+                    portrait.BuildAhead();
+                    yield return built;
+                }
+            }
+        }
+
+        if (displayDynamicRewardList && offerRewardController != null)
+        {
+            foreach (SceneObject cell in offerRewardController.BuildCellsAhead(offer.Rewards))
+            {
+                yield return cell;
+            }
+        }
     }
 
     public virtual void SetCostAmount(string text) => costAmount.Text = text;
@@ -96,7 +127,16 @@ public class OfferPopup : Component, IOfferCostDisplay
     {
         _iconHandle?.Dispose();
         _iconHandle = graphic != null && iconParent != null ? new AsyncComponentHandle<Transform>(graphic) : null;
-        _iconHandle?.InstantiateAsyncLocal(iconParent);
+        if (_builtIcon is { } built && built.Graphic == graphic)
+        {
+            _iconHandle?.WakeLocal(built.Built, iconParent);
+        }
+        else
+        {
+            _iconHandle?.InstantiateAsyncLocal(iconParent);
+        }
+
+        _builtIcon = null;
     }
 
     private void Close() => _closeAction?.Invoke(_offer.Value);

@@ -27,6 +27,21 @@ public sealed class OfferRewardController : Component
         sizeHandler?.Initialize(views.ConvertAll(view => view.SizeProvider));
     }
 
+    /// <summary>Makes the cells of these rewards ahead, in the lists that will show them, and the models of their portraits, one a step.</summary>
+    public IEnumerable<SceneObject> BuildCellsAhead(IReadOnlyList<RewardAmount> rewards)
+    {
+        for (int index = 0; index < rewards.Count; index++)
+        {
+            SceneObject cell = ViewOf(rewards[index]).BuildCellAhead();
+            yield return cell;
+            if (rewards[index].definition.Resolve()?.Icon is ModelSprite portrait)
+            {
+                portrait.BuildAhead();
+                yield return cell;
+            }
+        }
+    }
+
     private static RewardAmount[] RewardsOf(OfferRewardListView view, IReadOnlyList<RewardAmount> rewards, OfferRewardListView[] viewOfEach)
     {
         var taken = new RewardAmount[viewOfEach.Count(each => each == view)];

@@ -9,6 +9,7 @@ public sealed class OfferRewardListView : Component
     private const float SizeTolerance = 0.001f;
 
     private readonly List<OfferRewardCell> _rewardCellInstances = [];
+    private readonly Queue<SceneObject> _builtCells = [];
 
     [Authored] private RectTransform? rewardsParent;
     [Authored] private CanvasGroup? canvasGroup;
@@ -24,7 +25,7 @@ public sealed class OfferRewardListView : Component
     {
         for (int index = 0; index < rewards.Count; index++)
         {
-            OfferRewardCell cell = rewardTemplate.Instantiate<OfferRewardCell>((rewardsParent ?? RectTransform).Owner);
+            OfferRewardCell cell = NextCell((rewardsParent ?? RectTransform).Owner);
             cell.Owner.SetActive(true);
             cell.Initialize(rewards[index], index);
             _rewardCellInstances.Add(cell);
@@ -34,9 +35,29 @@ public sealed class OfferRewardListView : Component
         UpdateVisibility();
     }
 
+    /// <summary>Makes a cell ahead, in no scene and running no hook, for <see cref="Initialize"/> to wake rather than make.</summary>
+    public SceneObject BuildCellAhead()
+    {
+        SceneObject cell = rewardTemplate.Build(isUi: true);
+        _builtCells.Enqueue(cell);
+        return cell;
+    }
+
     public override IEnumerable<string> FindProblems() => SizeHandler == null ? ["it needs a layout size handler"] : [];
 
     protected override void OnDestroying() => _rewardCellInstances.ForEach(cell => cell.OrNull()?.Owner.Destroy());
+
+    private OfferRewardCell NextCell(SceneObject parent)
+    {
+        if (!_builtCells.TryDequeue(out SceneObject? built))
+        {
+            return rewardTemplate.Instantiate<OfferRewardCell>(parent);
+        }
+
+        built.SetParent(parent, keepWorldPose: false);
+        return built.GetInChildren<OfferRewardCell>(includeInactive: true)
+            ?? throw new ContentException($"Template '{rewardTemplate.Name}' has no {nameof(OfferRewardCell)}.");
+    }
 
     private void UpdateVisibility()
     {

@@ -17,9 +17,17 @@ public sealed class SideHUDOfferButton : SideHUDButton
         (_offer, _eventLocation) = (offer, eventLocation);
         Clicked += HandleClicked;
         SetInteractable(true);
+        OfferPopupModule.DisplaySystem?.BuildAhead(offer);
     }
 
-    protected override void OnDestroying() => Clicked -= HandleClicked;
+    protected override void OnDestroying()
+    {
+        Clicked -= HandleClicked;
+        if (_offer != null)
+        {
+            OfferPopupModule.DisplaySystem?.StopBuildingAhead(_offer);
+        }
+    }
 
     private void HandleClicked() => SystemProvider.Get<AutomaticDisplayOfferPopupSystem>()?.OpenPopup(_offer, _eventLocation);
 }
