@@ -90,6 +90,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnCreated()
     {
+        // Made room for as it is made, so that neither its first play nor the list grows while the player steers.
+        _particles.EnsureCapacity(Math.Min(MaxParticles, MostAlive));
         if (IsOnUi)
         {
             Owner.Add<ParticleGraphic>().Emitter = this;
@@ -149,7 +151,7 @@ public sealed partial class ParticleEmitter : Renderer
             (IsEmitting, _hasPlayed) = (true, true);
             (_playedSeconds, _nextBurst, _owed, _travelled) = (0, 0, 0, 0);
 
-            // Made room for now, so that the list does not grow while the player steers.
+            // Again, for settings changed since it was made.
             _particles.EnsureCapacity(Math.Min(MaxParticles, MostAlive));
         }
     }
