@@ -114,8 +114,8 @@ public sealed partial class CannonBullet : Component
         PlayHitEffect();
         GameController.Instance.PlayTankBulletDestroyFeedback(didHitCat || !_onlyDoHapticsOnCatHit);
         Owner.SetActive(false);
-        _effectObjs.ForEach(Show);
-        _trailObjs.ForEach(Show);
+        SetActive(_effectObjs, true);
+        SetActive(_trailObjs, true);
         (_co_EffectObjsActivation, _co_TrailObjsActivation) = (double.NaN, double.NaN);
         Died?.Invoke(this);
     }
@@ -156,8 +156,6 @@ public sealed partial class CannonBullet : Component
         ShowWhenDue(_effectObjs, ref _co_EffectObjsActivation);
         ShowWhenDue(_trailObjs, ref _co_TrailObjsActivation);
     }
-
-    private static void Show(SceneObject hidden) => hidden.SetActive(true);
 
     private void PlayHitEffect()
     {
@@ -223,7 +221,7 @@ public sealed partial class CannonBullet : Component
     /// <summary>Hides the objects, and gives the game time at which they show again.</summary>
     private static double HideFor(List<SceneObject> objects, float seconds)
     {
-        objects.ForEach(static hidden => hidden.SetActive(false));
+        SetActive(objects, false);
         return Time.Elapsed + seconds;
     }
 
@@ -235,6 +233,15 @@ public sealed partial class CannonBullet : Component
         }
 
         due = double.NaN;
-        objects.ForEach(Show);
+        SetActive(objects, true);
+    }
+
+    // A loop rather than ForEach: a method's delegate is made at its first use, which may be a bullet's first hit.
+    private static void SetActive(List<SceneObject> objects, bool isActive)
+    {
+        foreach (SceneObject hidden in objects)
+        {
+            hidden.SetActive(isActive);
+        }
     }
 }
