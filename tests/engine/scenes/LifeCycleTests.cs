@@ -316,6 +316,7 @@ public class LifeCycleTests
     [Theory]
     [InlineData(15)] // four guns, one that never rests: many of their bullets are in flight at once, and each has its sparks
     [InlineData(18)] // a gun whose slow bullets fill a long lane
+    [InlineData(31)] // belts that the cat steps on and off
     [InlineData(39)] // a cat that sways into a prop: its first bumps
     public void SteeringAllocatesNothingFromTheFirstStrideOnEvenInLateFrames(int levelIndex) => Sandbox.Run(() =>
     {
