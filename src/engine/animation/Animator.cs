@@ -114,6 +114,10 @@ public sealed class Animator : Component
         }
     }
 
+    // Room for all its triggers at once as it is made, so that a first trigger, such as a tutorial arrow's after its pause, does
+    // not grow the list while the player steers.
+    protected override void OnCreated() => _triggers.EnsureCapacity(Set.Ids.Count);
+
     protected override void OnEnabled()
     {
         Runtime.System<AnimatorSystem>().Add(this);

@@ -34,6 +34,13 @@ public sealed class Mesh
 
     internal Vector3 HalfSize => (_max - _min) / 2;
 
+    /// <summary>Makes room for so many vertices and indices, for a mesh that is made anew every frame.</summary>
+    public void MakeRoom(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(vertices);
+        _indices.EnsureCapacity(indices);
+    }
+
     public void Clear()
     {
         _vertices.Clear();

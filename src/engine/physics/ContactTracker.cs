@@ -10,6 +10,9 @@ internal sealed class ContactTracker(bool isForTriggers)
     private HashSet<long> _keys = new(UsualPairs);
     private HashSet<long> _previousKeys = new(UsualPairs);
 
+    // The first look into a filled set of numbers in a process allocates, and it fell into the cat's first contact with a prop.
+    static ContactTracker() => _ = new HashSet<long> { 0 }.Contains(0);
+
     /// <summary>The normal leads away from <paramref name="other"/>. A pair may be reported more than once.</summary>
     public void Report(Collider collider, Collider other, Vector3 point = default, Vector3 normal = default)
     {

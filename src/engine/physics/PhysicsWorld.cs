@@ -21,6 +21,7 @@ internal sealed class PhysicsWorld : EngineSystem
     {
         collider.Serial = collider.Serial == 0 ? ++_lastSerial : collider.Serial;
         Colliders.Add(collider);
+        _slider.MakeRoom(Colliders.Count);
     }
 
     public void Remove(Collider collider)

@@ -26,6 +26,12 @@ internal sealed class WallSlider(List<Collider> colliders, LayerMatrix matrix, C
     private readonly List<Collider> _walls = [];
     private Volume _column;
 
+    /// <summary>
+    /// Keeps room for as many walls as there are colliders, as they are added: a late frame's longer move reaches more walls than
+    /// any before it, and the list grew while the player steered.
+    /// </summary>
+    public void MakeRoom(int colliderCount) => _walls.EnsureCapacity(colliderCount);
+
     /// <summary>Gives where the collider's centre ends up, and takes from the velocity what the walls stopped.</summary>
     public Vector3 Move(Collider walker, Vector3 move, ref Vector3 velocity)
     {

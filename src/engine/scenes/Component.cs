@@ -42,6 +42,9 @@ public abstract class Component : EngineObject
 
     internal FrameHooks ListedHooks { get; set; }
 
+    /// <summary>The hook lists that keep room for it.</summary>
+    internal FrameHooks CountedHooks { get; set; }
+
     internal bool HadFirstFrame { get; set; }
 
     /// <summary>Its destruction has begun, so no other component's last hooks can enable it again.</summary>

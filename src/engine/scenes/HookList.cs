@@ -5,12 +5,37 @@ internal sealed class HookList(FrameHooks kind, Hook hook)
 {
     private readonly List<Component> _components = [];
 
+    // The live components that have ever been listed. Any of them may be enabled at once, so the list has room for them all: a
+    // pool's objects woken again, such as a gun's bullets, do not grow it while the player steers.
+    private int _members;
+
     public void Offer(Component component)
     {
-        if ((component.Traits.Hooks & kind) != 0 && (component.ListedHooks & kind) == 0)
+        if ((component.Traits.Hooks & kind) == 0)
+        {
+            return;
+        }
+
+        if ((component.CountedHooks & kind) == 0)
+        {
+            component.CountedHooks |= kind;
+            _components.EnsureCapacity(++_members);
+        }
+
+        if ((component.ListedHooks & kind) == 0)
         {
             component.ListedHooks |= kind;
             _components.Add(component);
+        }
+    }
+
+    /// <summary>For a component that is destroyed.</summary>
+    public void Forget(Component component)
+    {
+        if ((component.CountedHooks & kind) != 0)
+        {
+            component.CountedHooks &= ~kind;
+            _members--;
         }
     }
 

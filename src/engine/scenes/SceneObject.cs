@@ -251,10 +251,12 @@ public sealed class SceneObject : EngineObject
         IsDestroyed = true;
         IsActiveInHierarchy = false;
         Transform.IsDestroyed = true;
+        World world = World.Current;
         foreach (Component component in _components)
         {
             component.SetLive(false);
             component.IsDestroyed = true;
+            world.Discharge(component);
         }
 
         foreach (SceneObject child in _children)

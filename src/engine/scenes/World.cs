@@ -30,6 +30,14 @@ internal sealed class World() : EngineSystem(FramePhase.Destruction)
         PhysicsStep.Offer(component);
     }
 
+    public void Discharge(Component component)
+    {
+        FirstFrame.Forget(component);
+        Frame.Forget(component);
+        LateFrame.Forget(component);
+        PhysicsStep.Forget(component);
+    }
+
     /// <summary>Brings the subtrees' components in line with their objects' switches, in creation order, then hierarchy order.</summary>
     public void RefreshActivity(ReadOnlySpan<SceneObject> roots)
     {

@@ -58,6 +58,17 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
+    public void AFirstTriggerFindsRoomMadeWithTheAnimator()
+    {
+        int tired = Animator.Hash("Tired");
+        _run.Frames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _animator.SetTrigger(tired);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AClipDrivesFromTheAuthoredPoseUnderItsLayersAndGivesEverythingBack()
     {
         _animator.SetTrigger(Animator.Hash("Hop"));

@@ -140,6 +140,30 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(builtAtOnce, _list.Instances.ToArray().Select(instance => instance.ToWorld));
     }
 
+    [Fact]
+    public void TranslucentThingsThatComeToInterleaveTakeMoreCallsWithoutAllocating()
+    {
+        const int Pairs = 8;
+        IEnumerable<string> children = Enumerable.Range(0, Pairs)
+            .SelectMany(i => new[] { $"Ball{i}: {{ Ball: white 50%, at: [0, 0, {i}] }}", $"Box{i}: {{ Box: white 50%, at: [0, 0, {Pairs + i}] }}" });
+        SceneObject row = _run.Spawn($"children: {{ {string.Join(", ", children)} }}");
+        Collect();
+        int grouped = _list.Calls.Length;
+
+        for (int i = 0; i < Pairs; i++)
+        {
+            row.Find($"Ball{i}")!.Transform.LocalPosition = new Vector3(0, 0, 2 * i);
+            row.Find($"Box{i}")!.Transform.LocalPosition = new Vector3(0, 0, (2 * i) + 1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _list.Collect(_camera, Screen.Height);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(grouped, 2, Pairs);
+        Assert.Equal(2 * Pairs, _list.Calls.Length);
+    }
+
     public void Dispose() => _run.Dispose();
 
     private void Collect(int frames = 1, Camera? camera = null)

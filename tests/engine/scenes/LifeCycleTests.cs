@@ -313,15 +313,31 @@ public class LifeCycleTests
         Assert.Equal(0, Allocated(isDown: false, warmUp: 60, frames: 300));
     });
 
-    /// <summary>What the frames after a warm-up allocate, while the pointer sways left and right.</summary>
-    private static long Allocated(bool isDown, int warmUp, int frames)
+    [Theory]
+    [InlineData(15)] // four guns, one that never rests: many of their bullets are in flight at once, and each has its sparks
+    [InlineData(18)] // a gun whose slow bullets fill a long lane
+    [InlineData(31)] // belts that the cat steps on and off
+    [InlineData(39)] // a cat that sways into a prop: its first bumps
+    public void SteeringAllocatesNothingFromTheFirstStrideOnEvenInLateFrames(int levelIndex) => Sandbox.Run(() =>
     {
+        using var game = new PlaySession();
+        game.Play($"setting LastLevelIndex {levelIndex}\nsetting MaxUnlockedLevelIndex {levelIndex}\nonward\nwait 1\npress 270 660");
+
+        // The first stride starts the level, which its tracking and the menu's hiding take note of.
+        Assert.Equal(0, Allocated(isDown: true, warmUp: 2, frames: 600, lateEvery: 7));
+    });
+
+    /// <summary>What the frames after a warm-up allocate, while the pointer sways left and right; some frames may come late.</summary>
+    private static long Allocated(bool isDown, int warmUp, int frames, int lateEvery = 0)
+    {
+        const int LateFrames = 4;
         long before = 0;
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
             before = frame == warmUp ? GC.GetAllocatedBytesForCurrentThread() : before;
             Input.SetPointer(new Vector2(frame % 120 < 60 ? 310 : 230, 300), isDown);
-            Runtime.Tick(PlaySession.FrameSeconds);
+            bool isLate = lateEvery > 0 && frame % lateEvery == lateEvery - 1;
+            Runtime.Tick(PlaySession.FrameSeconds * (isLate ? LateFrames : 1));
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -17,16 +17,16 @@ public sealed class AudioManagerTests
         audio.PlaySfx(new DefinitionRef<SfxDefinition>(999));
         audio.PlaySfxAtRandom([]);
         Assert.True(run.HasLogged("Array of SfxDefinitions must not be empty"));
-        Assert.Equal((7, 0), (pool.Count, Playing(pool)));
+        Assert.Equal((16, 0), (pool.Count, Playing(pool)));
 
         audio.PlaySfx(hum);
         audio.PlaySfx(win);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 15; i++)
         {
             audio.PlaySfxAtRandom([munch]);
         }
 
-        Assert.Equal((8, 8, "SFX", 1), (pool.Count, Playing(pool), pool[7].Group.Name, pool[1].Pitch));
+        Assert.Equal((17, 17, "SFX", 1), (pool.Count, Playing(pool), pool[16].Group.Name, pool[1].Pitch));
         Assert.All(pool[2..], source => Assert.InRange(source.Pitch, 1 - munch.PitchVariance, 1 + munch.PitchVariance));
         Assert.NotEqual(pool[2].Pitch, pool[3].Pitch);
 

@@ -72,12 +72,12 @@ public sealed partial class ParticleEmitter : Renderer
         + (Burst * (BurstInterval > 0 ? (int)MathF.Ceiling(Lifetime / BurstInterval) + 1 : 1)) + 1;
 
     /// <summary>Starts from the beginning; particles that are in flight stay. An inactive emitter ignores it.</summary>
-    public void Play() => ForEachEmitter(Owner, static emitter => emitter.Begin());
+    public void Play() => ForEachEmitter(Owner, Command.Play);
 
     /// <summary>Stops emitting; particles that are in flight live on.</summary>
-    public void Stop() => ForEachEmitter(Owner, static emitter => emitter.IsEmitting = false);
+    public void Stop() => ForEachEmitter(Owner, Command.Stop);
 
-    public void Clear() => ForEachEmitter(Owner, static emitter => emitter._particles.Clear());
+    public void Clear() => ForEachEmitter(Owner, Command.Clear);
 
     /// <summary>Sends out particles now, whether or not it plays.</summary>
     public void Emit(int count)
@@ -90,6 +90,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnCreated()
     {
+        // Made room for as it is made, so that neither its first play nor the list grows while the player steers.
+        _particles.EnsureCapacity(Math.Min(MaxParticles, MostAlive));
         if (IsOnUi)
         {
             Owner.Add<ParticleGraphic>().Emitter = this;
@@ -125,19 +127,36 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    private static void ForEachEmitter(SceneObject target, Action<ParticleEmitter> action)
+    // A command rather than a delegate: a lambda's delegate is made at its first call, which may come while the player steers.
+    private static void ForEachEmitter(SceneObject target, Command command)
     {
         for (int i = 0; i < target.Components.Count; i++)
         {
             if (target.Components[i] is ParticleEmitter emitter)
             {
-                action(emitter);
+                emitter.Obey(command);
             }
         }
 
         for (int i = 0; i < target.Children.Count; i++)
         {
-            ForEachEmitter(target.Children[i], action);
+            ForEachEmitter(target.Children[i], command);
+        }
+    }
+
+    private void Obey(Command command)
+    {
+        switch (command)
+        {
+            case Command.Play:
+                Begin();
+                break;
+            case Command.Stop:
+                IsEmitting = false;
+                break;
+            default:
+                _particles.Clear();
+                break;
         }
     }
 
@@ -149,7 +168,7 @@ public sealed partial class ParticleEmitter : Renderer
             (IsEmitting, _hasPlayed) = (true, true);
             (_playedSeconds, _nextBurst, _owed, _travelled) = (0, 0, 0, 0);
 
-            // Made room for now, so that the list does not grow while the player steers.
+            // Again, for settings changed since it was made.
             _particles.EnsureCapacity(Math.Min(MaxParticles, MostAlive));
         }
     }
@@ -207,4 +226,6 @@ public sealed partial class ParticleEmitter : Renderer
             Spawn(Vector3.Lerp(to, from, (_travelled - 1) / due), (to - from).Normalized());
         }
     }
+
+    private enum Command { Play, Stop, Clear }
 }

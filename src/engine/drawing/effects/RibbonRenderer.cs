@@ -3,6 +3,8 @@ namespace Plumfall.Engine;
 /// <summary>A band along a row of points, turned to the camera or lying flat.</summary>
 public abstract class RibbonRenderer : Renderer
 {
+    private const int TrianglesAPoint = 2;
+
     private readonly Mesh _mesh = new();
 
     protected RibbonRenderer() => Unlit = true;
@@ -32,6 +34,13 @@ public abstract class RibbonRenderer : Renderer
         DrawItem item = Item(_mesh, Matrix4x4.Identity) with { Picture = Sprite, Pass = DrawPass.Translucent };
         item.Instance.TextureOffset = new Vector2(TextureOffset, 0);
         list.Add(item);
+    }
+
+    /// <summary>Makes room in its mesh for a band of so many points.</summary>
+    private protected void MakeRoom(int points)
+    {
+        int stripes = Math.Max(Stripes.Count, 1);
+        _mesh.MakeRoom(points * 2 * stripes, Math.Max(points - 1, 0) * TrianglesAPoint * 3 * stripes);
     }
 
     /// <summary>Calls <see cref="AddBand"/> for each unbroken stretch.</summary>

@@ -6,6 +6,8 @@ namespace Plumfall.Engine;
 [ShortForm(nameof(Color))]
 public sealed class TrailRenderer : RibbonRenderer
 {
+    private const int FramesASecond = 60;
+
     private readonly List<Mark> _marks = [];
     private readonly List<RibbonPoint> _band = [];
     private bool _wasEmitting;
@@ -26,6 +28,16 @@ public sealed class TrailRenderer : RibbonRenderer
     {
         _marks.Clear();
         _wasEmitting = false;
+    }
+
+    // A mark a frame at the most, at the game's usual rate. Made room for as the trail is made, so that its lists do not grow while
+    // the player steers.
+    protected override void OnCreated()
+    {
+        int marks = (int)MathF.Ceiling(Lifetime * FramesASecond) + 1;
+        _marks.EnsureCapacity(marks);
+        _band.EnsureCapacity(marks + 1);
+        MakeRoom(marks + 1);
     }
 
     protected override void OnDisabled() => Clear();

@@ -148,6 +148,11 @@ public sealed class DrawList
 
     private void Finish()
     {
+        // Room for a call and an instance for each item there is room for, which is the most there can be, so that the lists grow
+        // only with the items: how many calls the items take depends on how the translucent ones interleave, and a frame that
+        // split them more than any before grew the list while the player steered.
+        _calls.EnsureCapacity(_items.Capacity);
+        _instances.EnsureCapacity(_items.Capacity);
         _order.Sort();
         foreach ((_, int index) in _order)
         {

@@ -9,6 +9,9 @@ public abstract class ABurstGun : Component
 {
     private static readonly int AnimTrigger_Shoot = Animator.Hash("Shoot");
 
+    // The cat may move half a second after a level starts: the bullets made ahead are ready long before that.
+    private const int BulletsMadeAFrame = 2;
+
     // Guns fire all the time, and a new bullet with its trail and sparks is some 30 KB of garbage.
     private readonly Queue<CannonBullet> _spentBullets = new();
 
@@ -22,6 +25,7 @@ public abstract class ABurstGun : Component
     private EBurstState _state;
     private Countdown _timeCounter;
     private int _bulletCounter;
+    private int _bulletsToMake;
 
     protected Vector3 Muzzle => _bulletCreationTr.Position;
 
@@ -31,6 +35,7 @@ public abstract class ABurstGun : Component
 
     protected override void OnFrame()
     {
+        MakeDueBullets();
         if (IsArmed && GameController.Instance.IsLevelRunningNormally)
         {
             UpdateCurrentState();
@@ -41,6 +46,20 @@ public abstract class ABurstGun : Component
     {
         SetState(EBurstState.BetweenBursts);
         _timeCounter = new Countdown(_initialShootingDelay);
+    }
+
+    /// <summary>
+    /// Makes over the next frames as many bullets as its lane can hold in flight at once, so that the pool does not grow, nor a
+    /// first hit make its sparks, while the player steers.
+    /// </summary>
+    protected void MakeBulletsAhead()
+    {
+        CannonBullet first = MakeBullet();
+        float flight = first.FlightSecondsFrom(Muzzle, Transform.Forward);
+        int bullets = ShotsWithin(flight);
+        _spentBullets.EnsureCapacity(bullets);
+        Stow(first);
+        _bulletsToMake = bullets - 1;
     }
 
     protected void SetState(EBurstState state)
@@ -81,14 +100,42 @@ public abstract class ABurstGun : Component
 
     private void CreateBullet(Vector3 pos, Vector3 dir)
     {
-        if (!_spentBullets.TryDequeue(out CannonBullet? bullet))
-        {
-            // It belongs to the level's scene, or it would fly on into the next level.
-            bullet = _bulletTemplate.Instantiate(pos, Quaternion.Identity, Owner.Scene).Get<CannonBullet>()!;
-            bullet.Died += _spentBullets.Enqueue;
-        }
-
+        CannonBullet bullet = _spentBullets.TryDequeue(out CannonBullet? spent) ? spent : MakeBullet();
         bullet.SetPos(pos);
         bullet.Init(dir);
+    }
+
+    private CannonBullet MakeBullet()
+    {
+        // It belongs to the level's scene, or it would fly on into the next level.
+        CannonBullet bullet = _bulletTemplate.Instantiate(Muzzle, Quaternion.Identity, Owner.Scene).Get<CannonBullet>()!;
+        bullet.Died += _spentBullets.Enqueue;
+        return bullet;
+    }
+
+    private void Stow(CannonBullet bullet)
+    {
+        bullet.Owner.SetActive(false);
+        _spentBullets.Enqueue(bullet);
+    }
+
+    private void MakeDueBullets()
+    {
+        for (int made = 0; _bulletsToMake > 0 && made < BulletsMadeAFrame; made++, _bulletsToMake--)
+        {
+            Stow(MakeBullet());
+        }
+    }
+
+    /// <summary>The most shots that it fires in so many seconds, and one more for a bullet that dies as the next is fired.</summary>
+    private int ShotsWithin(float seconds)
+    {
+        // Counted no closer than a physics step, which no gun comes near.
+        float interval = MathF.Max(_delayBetweenShotsInABurst, Time.PhysicsStep);
+        float burst = (_numOfShotsInABurst * interval) + _delayBetweenBursts;
+        int bursts = (int)(seconds / burst);
+        float rest = seconds - (bursts * burst);
+        int shots = (bursts * _numOfShotsInABurst) + Math.Min(_numOfShotsInABurst, (int)(rest / interval) + 1);
+        return shots + 1;
     }
 }

@@ -10,5 +10,9 @@ public sealed class AutomaticGun : ABurstGun
 
     protected override Animator RecoilAnimator => _animator;
 
-    protected override void OnFirstFrame() => BeginFiring();
+    protected override void OnFirstFrame()
+    {
+        MakeBulletsAhead();
+        BeginFiring();
+    }
 }

@@ -64,6 +64,15 @@ public sealed partial class CannonBullet
         }
     }
 
+    /// <summary>What stays where it is for the whole level and stops a bullet.</summary>
+    private static bool IsStruck(string tag) => tag is GameController.Tag_BulletElecButton or GameController.Tag_BulletLaserButton
+        or GameController.Tag_ShootableDecoration;
+
+    /// <summary>What a bullet flies through, or what may move, open or break while it flies.</summary>
+    private static bool IsPassing(string tag) => tag is GameController.Tag_BulletCanPass or GameController.Tag_Police
+        or GameController.Tag_Cat or GameController.Tag_PushableObject or GameController.Tag_BreakableWallBlock
+        or GameController.Tag_BreakableWallVisionBlock or GameController.Tag_BulletLaserWall;
+
     private static void ShootGuard(Police guard)
     {
         if (GameController.Instance.IsLevelRunningNormally)

@@ -13,7 +13,10 @@ public sealed partial class CannonBullet : Component
     private const float Lifetime = 10;
     private const float SweepLead = 0.1f;
 
-    private readonly List<RaycastHit> _hits = [];
+    // Room for what a sweep touches at once, so that the list does not grow in flight.
+    private const int HitsAtOnce = 8;
+
+    private readonly List<RaycastHit> _hits = new(HitsAtOnce);
 
     [Authored] private bool _canHitCat;
     [Authored] private bool _onlyDoHapticsOnCatHit;
@@ -50,6 +53,36 @@ public sealed partial class CannonBullet : Component
     /// <summary>The radius of the sphere that it sweeps along its path.</summary>
     public float GetWidth() => _bulletWidth;
 
+    /// <summary>
+    /// About the longest that a bullet fired from here flies, judged by what stands still, so that its gun can make as many as are
+    /// in flight at once before the cat moves. What moves, opens or breaks is flown through, and a portal leads on for its whole life.
+    /// </summary>
+    public float FlightSecondsFrom(Vector3 position, Vector3 direction)
+    {
+        direction = direction.Normalized().Flat();
+        float flown = 0;
+        for (int bounces = _maxNumOfBounces; flown < Lifetime; bounces--)
+        {
+            if (!TryFindLastingHit(position, direction, (Lifetime - flown) * _moveSpeed, out RaycastHit hit)
+                || hit.Collider.Owner.Tag == GameController.Tag_BulletPortal)
+            {
+                return Lifetime;
+            }
+
+            flown += hit.Distance / _moveSpeed;
+            if (IsStruck(hit.Collider.Owner.Tag) || bounces <= 1)
+            {
+                return MathF.Min(flown, Lifetime);
+            }
+
+            position += direction * hit.Distance;
+            Vector3 normal = hit.Normal.Flat().Normalized();
+            direction = normal == Vector3.Zero ? -direction : Vector3.Reflect(direction, normal);
+        }
+
+        return Lifetime;
+    }
+
     public void Init(Vector3 initialDirection)
     {
         SetDirection(initialDirection);
@@ -81,8 +114,8 @@ public sealed partial class CannonBullet : Component
         PlayHitEffect();
         GameController.Instance.PlayTankBulletDestroyFeedback(didHitCat || !_onlyDoHapticsOnCatHit);
         Owner.SetActive(false);
-        _effectObjs.ForEach(Show);
-        _trailObjs.ForEach(Show);
+        SetActive(_effectObjs, true);
+        SetActive(_trailObjs, true);
         (_co_EffectObjsActivation, _co_TrailObjsActivation) = (double.NaN, double.NaN);
         Died?.Invoke(this);
     }
@@ -92,6 +125,14 @@ public sealed partial class CannonBullet : Component
     {
         _co_EffectObjsActivation = HideFor(_effectObjs, _effectObjsHideDuration);
         _co_TrailObjsActivation = HideFor(_trailObjs, _trailObjsHideDuration);
+    }
+
+    // Made with the bullet, which its gun makes before the cat moves, rather than at its first hit.
+    protected override void OnCreated()
+    {
+        _hitEffect = bulletHitFX.Instantiate(Transform.Position, Quaternion.Identity, Owner.Scene).Get<ParticleEmitter>()!;
+        _hitEffect.Stop();
+        _hitEffect.Clear();
     }
 
     protected override void OnPhysicsStep()
@@ -116,13 +157,15 @@ public sealed partial class CannonBullet : Component
         ShowWhenDue(_trailObjs, ref _co_TrailObjsActivation);
     }
 
-    private static void Show(SceneObject hidden) => hidden.SetActive(true);
-
     private void PlayHitEffect()
     {
-        _hitEffect ??= bulletHitFX.Instantiate(Transform.Position, Quaternion.Identity, Owner.Scene).Get<ParticleEmitter>()!;
-        _hitEffect.Transform.Position = Transform.Position;
-        _hitEffect.Play();
+        if (_hitEffect.OrNull() is not { } effect)
+        {
+            return;
+        }
+
+        effect.Transform.Position = Transform.Position;
+        effect.Play();
     }
 
     /// <summary>Of all that this step touches and that is not passable, finds the one whose hit point is nearest.</summary>
@@ -144,6 +187,23 @@ public sealed partial class CannonBullet : Component
         return nearest.Collider != null;
     }
 
+    /// <summary>The nearest hit, past what the bullet would fly through and what may move, open or break in the course of a level.</summary>
+    private bool TryFindLastingHit(Vector3 origin, Vector3 direction, float reach, out RaycastHit nearest)
+    {
+        Physics.SphereCastAll(origin, _bulletWidth, direction, reach, _layerMask, _hits);
+        foreach (RaycastHit hit in _hits)
+        {
+            if (hit.Distance > 0 && !IsPassing(hit.Collider.Owner.Tag))
+            {
+                nearest = hit;
+                return true;
+            }
+        }
+
+        nearest = default;
+        return false;
+    }
+
     private void TryBounce(RaycastHit hit)
     {
         _curBounceCount--;
@@ -161,7 +221,7 @@ public sealed partial class CannonBullet : Component
     /// <summary>Hides the objects, and gives the game time at which they show again.</summary>
     private static double HideFor(List<SceneObject> objects, float seconds)
     {
-        objects.ForEach(static hidden => hidden.SetActive(false));
+        SetActive(objects, false);
         return Time.Elapsed + seconds;
     }
 
@@ -173,6 +233,15 @@ public sealed partial class CannonBullet : Component
         }
 
         due = double.NaN;
-        objects.ForEach(Show);
+        SetActive(objects, true);
+    }
+
+    // A loop rather than ForEach: a method's delegate is made at its first use, which may be a bullet's first hit.
+    private static void SetActive(List<SceneObject> objects, bool isActive)
+    {
+        foreach (SceneObject hidden in objects)
+        {
+            hidden.SetActive(isActive);
+        }
     }
 }

@@ -5,7 +5,10 @@ namespace Quenmoor.Surfaces;
 /// <summary>Drags the bodies that lie on it along its forward direction, and scrolls its picture to match.</summary>
 public sealed class ConveyorBelt : Component
 {
-    private readonly List<Rigidbody> _rigidsInside = [];
+    // Room made with the belt for the cat and a few pushed things at once, so that the first to step on does not grow the list.
+    private const int UsualBodies = 4;
+
+    private readonly List<Rigidbody> _rigidsInside = new(UsualBodies);
 
     [Authored] private Quad rend = null!;
     [Authored] private LayerMask _layerMask;
@@ -18,7 +21,7 @@ public sealed class ConveyorBelt : Component
 
     public void TryAddObjToList(Collider other)
     {
-        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body && !_rigidsInside.Contains(body))
+        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body && IndexOf(body) < 0)
         {
             _rigidsInside.Add(body);
         }
@@ -26,9 +29,9 @@ public sealed class ConveyorBelt : Component
 
     public void TryRemoveObjToList(Collider other)
     {
-        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body)
+        if (_layerMask.Contains(other.Owner) && other.Rigidbody is { } body && IndexOf(body) is >= 0 and int index)
         {
-            _rigidsInside.Remove(body);
+            _rigidsInside.RemoveAt(index);
         }
     }
 
@@ -52,4 +55,19 @@ public sealed class ConveyorBelt : Component
     protected override void OnContactEnter(Collider other) => TryAddObjToList(other);
 
     protected override void OnContactExit(Collider other) => TryRemoveObjToList(other);
+
+    // Looked for by hand: the list's own search makes what it compares with at its first use, which was the cat's first leaving
+    // of a belt while the player steered.
+    private int IndexOf(Rigidbody body)
+    {
+        for (int i = 0; i < _rigidsInside.Count; i++)
+        {
+            if (ReferenceEquals(_rigidsInside[i], body))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 }
