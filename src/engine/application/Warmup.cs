@@ -32,8 +32,29 @@ public static class Warmup
         PrepareTurns();
     }
 
+    private static int _running;
+
+    /// <summary>Whether work given to <see cref="Run"/> is still going on.</summary>
+    public static bool IsRunning => Volatile.Read(ref _running) > 0;
+
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
-    public static void Run(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+    public static void Run(Action work)
+    {
+        Interlocked.Increment(ref _running);
+        Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    work();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _running);
+                }
+            },
+            TaskCreationOptions.LongRunning);
+    }
 
     private static void InspectClasses(TypeCatalog types)
     {
