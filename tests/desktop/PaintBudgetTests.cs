@@ -27,10 +27,12 @@ public sealed class PaintBudgetTests
         var budget = new PaintBudget(() => TimeSpan.FromMilliseconds(12));
         budget.BeginFrame();
         Assert.False(budget.HasTime, "A frame that is 12 ms in paints its first picture.");
+        Assert.False(budget.HasTimeForRendering, "A frame that is 12 ms in begins its first portrait.");
 
         budget.IsFrameIncomplete = true;
         budget.BeginFrame();
         Assert.True(budget.HasTime, "The next frame does not paint its first picture.");
+        Assert.True(budget.HasTimeForRendering, "The next frame does not begin its first portrait.");
 
         budget.SpendSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 1000));
         Assert.False(budget.HasTime, "The next frame goes on painting past its deadline.");

@@ -30,10 +30,11 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     /// <summary>
     /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
     /// allowance left instead of running the frame far past it. Views redrawn in this frame count: a frame that has redrawn a large
-    /// one leaves the next portrait to a frame that has not.
+    /// one leaves the next portrait to a frame that has not. As with sprites, a frame already past the deadline, such as the tap's
+    /// that opens an offer, leaves even its first to the next frame, which begins it however late.
     /// </summary>
     public bool HasTimeForRendering =>
-        (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero)
+        (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero && (FrameElapsed < RenderingDeadline || IsFillingIn))
         || (_spent + _spentOnViews < Allowance / 2 && FrameElapsed < RenderingDeadline);
 
     /// <summary>Whether this frame has gone without a picture.</summary>
