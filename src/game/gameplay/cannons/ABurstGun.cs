@@ -9,8 +9,13 @@ public abstract class ABurstGun : Component
 {
     private static readonly int AnimTrigger_Shoot = Animator.Hash("Shoot");
 
-    // The cat may move half a second after a level starts: the bullets made ahead are ready long before that.
+    // The cat may move half a second after a level starts: the bullets made ahead are ready long before that. A level's guns
+    // together make only so many a frame: level 16's made 29 in one of its first frames, 2 to 6 ms.
     private const int BulletsMadeAFrame = 2;
+    private const int BulletsMadeAFrameByAllGuns = 8;
+
+    private static long _frameMakingBullets;
+    private static int _bulletsMadeInFrame;
 
     // Guns fire all the time, and a new bullet with its trail and sparks is some 30 KB of garbage.
     private readonly Queue<CannonBullet> _spentBullets = new();
@@ -121,9 +126,20 @@ public abstract class ABurstGun : Component
 
     private void MakeDueBullets()
     {
-        for (int made = 0; _bulletsToMake > 0 && made < BulletsMadeAFrame; made++, _bulletsToMake--)
+        if (_bulletsToMake == 0)
+        {
+            return;
+        }
+
+        if (_frameMakingBullets != Runtime.FrameStarted)
+        {
+            (_frameMakingBullets, _bulletsMadeInFrame) = (Runtime.FrameStarted, 0);
+        }
+
+        for (int made = 0; _bulletsToMake > 0 && made < BulletsMadeAFrame && _bulletsMadeInFrame < BulletsMadeAFrameByAllGuns; made++, _bulletsToMake--)
         {
             Stow(MakeBullet());
+            _bulletsMadeInFrame++;
         }
     }
 
