@@ -61,9 +61,11 @@ internal static class GameLoop
     private static void Draw(GameWindow window, long frameStart)
     {
         window.Draw();
-        if (FramePeriod(window) > Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
+        TimeSpan period = TimeSpan.FromSeconds(FramePeriod(window));
+        if (period > Stopwatch.GetElapsedTime(frameStart))
         {
             window.ShowWaitingFrame();
+            QuietCollection.CollectIfDue(period - Stopwatch.GetElapsedTime(frameStart));
         }
     }
 

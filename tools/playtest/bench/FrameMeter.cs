@@ -53,6 +53,9 @@ internal sealed class FrameMeter
             _session.Window.ShowWaitingFrame();
         }
 
+        // Back to back too: what is left of the frame's period is where the game's own loop would rest.
+        QuietCollection.CollectIfDue(TimeSpan.FromSeconds(PlaySession.FrameSeconds) - Stopwatch.GetElapsedTime(start));
+
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         FrameStory? story = IsExplaining ? FrameStory.Since(marks, begun) : null;

@@ -197,6 +197,7 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         {
             // As the game does: a frame that has time left is shown at once, and one that has none by the next.
             Window?.ShowWaitingFrame();
+            QuietCollection.CollectIfDue(TimeSpan.FromSeconds(FrameSeconds) - _frameWatch.Elapsed);
         }
 
         Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FrameSeconds - _frameWatch.Elapsed.TotalSeconds)));

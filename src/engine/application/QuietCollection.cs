@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Plumfall.Engine;
+
+/// <summary>
+/// Collects the young objects in the rest of a frame that allocated next to nothing, once a screen or a level has settled. The
+/// collector would otherwise wait until the young had filled their share, which is most often in the middle of the next screen's
+/// first opening. There it stopped the game 4 to 9 ms on top of a frame that was already long, mostly to move a level's objects,
+/// which had lived through one collection, among the old. Moved at rest, they are not looked at again until the next scene change.
+/// </summary>
+public static class QuietCollection
+{
+    // Less than this since the last collection is not worth a collection of its own, unless some objects wait to be moved.
+    private const long WorthCollecting = 1 << 20;
+
+    // A frame that allocated more is still building something, whose objects the next frames may yet let go.
+    private const long QuietFrameBytes = 64 << 10;
+
+    // The rest must hold the collection with room to spare, since one may take longer than the last.
+    private const double Margin = 1.25;
+
+    // A long pause is expected again for some collections after it, though the next may be short: they took 0.5 to 10 ms alike.
+    private const double Forgetting = 0.75;
+
+    // How long a collection took when none has been timed yet: one that moves objects among the old takes longer.
+    private static readonly TimeSpan FirstGuess = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan FirstGuessMoving = TimeSpan.FromMilliseconds(8);
+
+    private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(1);
+
+    private static int _collections = -1;
+    private static int _olderCollections = -1;
+    private static int _youngSinceOlder;
+    private static long _allocatedAtCollection;
+    private static long _allocatedByFrame;
+    private static TimeSpan _pause = FirstGuess;
+    private static TimeSpan _movingPause = FirstGuessMoving;
+
+    /// <summary>Called once a frame is on screen, with what is left of its period.</summary>
+    public static void CollectIfDue(TimeSpan rest)
+    {
+        long allocatedByFrame = GC.GetAllocatedBytesForCurrentThread();
+        bool isQuiet = allocatedByFrame - _allocatedByFrame < QuietFrameBytes;
+        _allocatedByFrame = allocatedByFrame;
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (HasCollectedSince(allocated))
+        {
+            return;
+        }
+
+        bool isMoving = _youngSinceOlder > 0;
+        if (!IsDue(rest, isMoving ? _movingPause : _pause, isQuiet, allocated - _allocatedAtCollection, _youngSinceOlder))
+        {
+            return;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        long profiled = FrameProfile.Begin();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        FrameProfile.End("young objects collected at rest", profiled);
+        TimeSpan pause = Stopwatch.GetElapsedTime(start);
+        if (isMoving)
+        {
+            _movingPause = Expect(_movingPause, pause);
+        }
+        else
+        {
+            _pause = Expect(_pause, pause);
+        }
+    }
+
+    /// <summary>
+    /// Whether a collection is worth its pause now: in a quiet frame, once the young have grown or some have lived through a
+    /// collection of the youngest alone, if the rest of the frame holds it.
+    /// </summary>
+    internal static bool IsDue(TimeSpan rest, TimeSpan expectedPause, bool isQuiet, long allocatedSinceCollection, int youngSinceOlder) =>
+        isQuiet
+        && (allocatedSinceCollection >= WorthCollecting || youngSinceOlder > 0)
+        && rest >= (expectedPause * Margin) + Slack;
+
+    /// <summary>The pause to expect of the next collection of a kind, from the last one's and what was expected of it.</summary>
+    internal static TimeSpan Expect(TimeSpan expected, TimeSpan last) => last > expected * Forgetting ? last : expected * Forgetting;
+
+    /// <summary>Notes the collections since the last frame; a frame just after one leaves the next collection to a later frame.</summary>
+    private static bool HasCollectedSince(long allocated)
+    {
+        int collections = GC.CollectionCount(0);
+        int olderCollections = GC.CollectionCount(1);
+        if (collections == _collections)
+        {
+            return false;
+        }
+
+        _youngSinceOlder = olderCollections == _olderCollections ? _youngSinceOlder + collections - _collections : 0;
+        _collections = collections;
+        _olderCollections = olderCollections;
+        _allocatedAtCollection = allocated;
+        return true;
+    }
+}

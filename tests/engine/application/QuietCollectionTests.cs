@@ -1,0 +1,35 @@
+namespace Plumfall.Tests;
+
+public class QuietCollectionTests
+{
+    private const long Megabyte = 1 << 20;
+
+    /// <summary>
+    /// A collection at rest is worth it once the young have grown or some wait to be moved among the old, and only in a quiet frame
+    /// whose rest holds the last collection's pause with room to spare.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 4, true, 2 * Megabyte, 0, true)]
+    [InlineData(12, 4, true, 0, 1, true)]
+    [InlineData(12, 4, true, Megabyte / 2, 0, false)]
+    [InlineData(12, 4, false, 2 * Megabyte, 3, false)]
+    [InlineData(5.5, 4, true, 2 * Megabyte, 0, false)]
+    [InlineData(6.5, 4, true, 2 * Megabyte, 0, true)]
+    [InlineData(3, 1, true, 0, 2, true)]
+    public void CollectsOnlyWhenWorthItAndTheRestHoldsIt(
+        double restMs, double lastPauseMs, bool isQuiet, long allocated, int youngSinceOlder, bool isDue) =>
+        Assert.Equal(
+            isDue,
+            QuietCollection.IsDue(
+                TimeSpan.FromMilliseconds(restMs), TimeSpan.FromMilliseconds(lastPauseMs), isQuiet, allocated, youngSinceOlder));
+
+    /// <summary>A long pause is expected of the next collections too, fading as shorter ones follow.</summary>
+    [Theory]
+    [InlineData(8, 2, 6)]
+    [InlineData(8, 10, 10)]
+    [InlineData(4, 0.5, 3)]
+    public void ExpectsALongPauseAgainForAWhile(double expectedMs, double lastMs, double nextMs) =>
+        Assert.Equal(
+            TimeSpan.FromMilliseconds(nextMs),
+            QuietCollection.Expect(TimeSpan.FromMilliseconds(expectedMs), TimeSpan.FromMilliseconds(lastMs)));
+}
