@@ -9,7 +9,9 @@ internal readonly record struct FrameCost(double Milliseconds, double Simulation
 internal sealed class FrameMeter
 {
     private readonly PlaySession _session;
-    private List<FrameCost> _frames = [];
+    // Only while recording: the frames between recordings, such as the bench's hundreds of loads, would otherwise pile up here
+    // with their stories and count in the memory that the bench measures.
+    private List<FrameCost>? _frames;
 
     public FrameMeter(PlaySession session) => (_session, session.Tick) = (session, RunFrame);
 
@@ -26,8 +28,15 @@ internal sealed class FrameMeter
     public List<FrameCost> Record(Action play)
     {
         List<FrameCost> frames = _frames = [];
-        play();
-        _frames = [];
+        try
+        {
+            play();
+        }
+        finally
+        {
+            _frames = null;
+        }
+
         return frames;
     }
 
@@ -59,7 +68,7 @@ internal sealed class FrameMeter
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         FrameStory? story = IsExplaining ? FrameStory.Since(marks, begun) : null;
-        _frames.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes, story));
+        _frames?.Add(new FrameCost(whole.TotalMilliseconds, simulation.TotalMilliseconds, bytes, story));
         if (IsPaced)
         {
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, PlaySession.FrameSeconds - whole.TotalSeconds)));
