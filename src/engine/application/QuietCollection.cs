@@ -28,8 +28,14 @@ public static class QuietCollection
 
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(1);
 
+    // A collection of the whole heap goes on beside the game for some time after it begins, and one asked for meanwhile waited
+    // for it: 21 ms once, for a pause of 3.
+    private static readonly TimeSpan OldCollectionTime = TimeSpan.FromMilliseconds(250);
+
     private static int _collections = -1;
     private static int _olderCollections = -1;
+    private static int _oldCollections = -1;
+    private static long _oldCollectionSeen;
     private static int _youngSinceOlder;
     private static long _allocatedAtCollection;
     private static long _allocatedByFrame;
@@ -49,7 +55,9 @@ public static class QuietCollection
         }
 
         bool isMoving = _youngSinceOlder > 0;
-        if (!IsDue(rest, isMoving ? _movingPause : _pause, isQuiet, allocated - _allocatedAtCollection, _youngSinceOlder))
+        TimeSpan expected = isMoving ? _movingPause : _pause;
+        TimeSpan sinceOld = Stopwatch.GetElapsedTime(_oldCollectionSeen);
+        if (!IsDue(rest, expected, isQuiet, allocated - _allocatedAtCollection, _youngSinceOlder, sinceOld))
         {
             return;
         }
@@ -71,10 +79,12 @@ public static class QuietCollection
 
     /// <summary>
     /// Whether a collection is worth its pause now: in a quiet frame, once the young have grown or some have lived through a
-    /// collection of the youngest alone, if the rest of the frame holds it.
+    /// collection of the youngest alone, if the rest of the frame holds it and no collection of the whole heap may still go on.
     /// </summary>
-    internal static bool IsDue(TimeSpan rest, TimeSpan expectedPause, bool isQuiet, long allocatedSinceCollection, int youngSinceOlder) =>
+    internal static bool IsDue(
+        TimeSpan rest, TimeSpan expectedPause, bool isQuiet, long allocatedSinceCollection, int youngSinceOlder, TimeSpan sinceOldCollection) =>
         isQuiet
+        && sinceOldCollection >= OldCollectionTime
         && (allocatedSinceCollection >= WorthCollecting || youngSinceOlder > 0)
         && rest >= (expectedPause * Margin) + Slack;
 
@@ -89,6 +99,13 @@ public static class QuietCollection
         if (collections == _collections)
         {
             return false;
+        }
+
+        int oldCollections = GC.CollectionCount(2);
+        if (oldCollections != _oldCollections)
+        {
+            _oldCollections = oldCollections;
+            _oldCollectionSeen = Stopwatch.GetTimestamp();
         }
 
         _youngSinceOlder = olderCollections == _olderCollections ? _youngSinceOlder + collections - _collections : 0;
