@@ -6,25 +6,32 @@ namespace Plumfall.Engine;
 /// <summary>
 /// A field or property that content can fill: a public one or one marked as authored. Case and a leading '_' do not count.
 /// </summary>
+/// <remarks>
+/// It asks its class for the field or property again at its first use rather than keep the one that it was found as: a member
+/// keeps all that the runtime has recorded of its class, and while the warm-up runs that is every method that the class declares.
+/// </remarks>
 public sealed class ContentMember
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, ContentMember>> Known = new();
 
-    private readonly FieldInfo? _field;
-    private readonly PropertyInfo? _property;
+    private readonly Type _owner;
+    private readonly string _declaredName;
+    private readonly bool _isField;
+    private FieldInfo? _field;
+    private PropertyInfo? _property;
 
     private ContentMember(MemberInfo info)
     {
-        (Info, _field, _property) = (info, info as FieldInfo, info as PropertyInfo);
+        (_owner, _declaredName, _isField) = (info.DeclaringType!, info.Name, info is FieldInfo);
         string name = info.Name.TrimStart('_');
         Name = char.ToLowerInvariant(name[0]) + name[1..];
-        Type = _field?.FieldType ?? _property!.PropertyType;
-        IsRequired = !Type.IsValueType && info.IsDefined(typeof(AuthoredAttribute)) && IsDeclaredNotNull();
+        Type = (info as FieldInfo)?.FieldType ?? ((PropertyInfo)info).PropertyType;
+        IsRequired = !Type.IsValueType && info.IsDefined(typeof(AuthoredAttribute)) && IsDeclaredNotNull(info);
     }
 
-    public MemberInfo Info { get; }
+    public MemberInfo Info => _isField ? Field : Property;
 
     public string Name { get; }
 
@@ -34,12 +41,21 @@ public sealed class ContentMember
 
     public static Dictionary<string, ContentMember> AllOf(Type type) => Known.GetOrAdd(type, Inspect);
 
-    public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
+    private FieldInfo Field => _field ??= _owner.GetField(_declaredName, Declared)!;
+
+    private PropertyInfo Property => _property ??= _owner.GetProperty(_declaredName, Declared)!;
+
+    public object? Get(object target) => _isField ? Field.GetValue(target) : Property.GetValue(target);
 
     public void Set(object target, object? value)
     {
-        _field?.SetValue(target, value);
-        _property?.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+        if (_isField)
+        {
+            Field.SetValue(target, value);
+            return;
+        }
+
+        Property.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
     private static Dictionary<string, ContentMember> Inspect(Type type)
@@ -71,9 +87,9 @@ public sealed class ContentMember
         _ => info.IsDefined(typeof(AuthoredAttribute)),
     };
 
-    private bool IsDeclaredNotNull()
+    private static bool IsDeclaredNotNull(MemberInfo info)
     {
         var context = new NullabilityInfoContext();
-        return (_field != null ? context.Create(_field) : context.Create(_property!)).ReadState == NullabilityState.NotNull;
+        return (info is FieldInfo field ? context.Create(field) : context.Create((PropertyInfo)info)).ReadState == NullabilityState.NotNull;
     }
 }
