@@ -45,6 +45,13 @@ public static class QuietCollection
     /// <summary>Called once a frame is on screen, with what is left of its period.</summary>
     public static void CollectIfDue(TimeSpan rest)
     {
+        // At the start, the threads that build the first scene and fill the caches allocate while the game's own thread rests:
+        // collections then only held them up.
+        if (Warmup.IsRunning)
+        {
+            return;
+        }
+
         long allocatedByFrame = GC.GetAllocatedBytesForCurrentThread();
         bool isQuiet = allocatedByFrame - _allocatedByFrame < QuietFrameBytes;
         _allocatedByFrame = allocatedByFrame;
