@@ -13,6 +13,9 @@ public static class QuietCollection
     // Less than this since the last collection is not worth a collection of its own, unless some objects wait to be moved.
     private const long WorthCollecting = 1 << 20;
 
+    // Young objects of this much may hold a scene just built, which a collection then moves among the old.
+    private const long MovingBytes = 2 << 20;
+
     // A frame that allocated more is still building something, whose objects the next frames may yet let go.
     private const long QuietFrameBytes = 64 << 10;
 
@@ -61,7 +64,9 @@ public static class QuietCollection
             return;
         }
 
-        bool isMoving = _youngSinceOlder > 0;
+        // Young objects that have lived through a collection, or many young at once, such as a scene just built, are moved among
+        // the old, which takes longer: taken for a short one, such a collection ran a frame of the settings screen past its time.
+        bool isMoving = _youngSinceOlder > 0 || allocated - _allocatedAtCollection >= MovingBytes;
         TimeSpan expected = isMoving ? _movingPause : _pause;
         TimeSpan sinceOld = Stopwatch.GetElapsedTime(_oldCollectionSeen);
         if (!IsDue(rest, expected, isQuiet, allocated - _allocatedAtCollection, _youngSinceOlder, sinceOld))
