@@ -10,9 +10,10 @@ public abstract class ABurstGun : Component
     private static readonly int AnimTrigger_Shoot = Animator.Hash("Shoot");
 
     // The cat may move half a second after a level starts: the bullets made ahead are ready long before that. A level's guns
-    // together make only so many a frame: level 16's made 29 in one of its first frames, 2 to 6 ms.
+    // together make only so many a frame, each gun's first, which measures its lane, among them: level 16's four guns made 12
+    // in the frame that woke the level, 3 to 6 ms of a level change's longest frame.
     private const int BulletsMadeAFrame = 2;
-    private const int BulletsMadeAFrameByAllGuns = 8;
+    private const int BulletsMadeAFrameByAllGuns = 4;
 
     private static long _frameMakingBullets;
     private static int _bulletsMadeInFrame;
@@ -31,6 +32,7 @@ public abstract class ABurstGun : Component
     private Countdown _timeCounter;
     private int _bulletCounter;
     private int _bulletsToMake;
+    private bool _isLaneUnmeasured;
 
     protected Vector3 Muzzle => _bulletCreationTr.Position;
 
@@ -57,15 +59,7 @@ public abstract class ABurstGun : Component
     /// Makes over the next frames as many bullets as its lane can hold in flight at once, so that the pool does not grow, nor a
     /// first hit make its sparks, while the player steers.
     /// </summary>
-    protected void MakeBulletsAhead()
-    {
-        CannonBullet first = MakeBullet();
-        float flight = first.FlightSecondsFrom(Muzzle, Transform.Forward);
-        int bullets = ShotsWithin(flight);
-        _spentBullets.EnsureCapacity(bullets);
-        Stow(first);
-        _bulletsToMake = bullets - 1;
-    }
+    protected void MakeBulletsAhead() => _isLaneUnmeasured = true;
 
     protected void SetState(EBurstState state)
     {
@@ -126,7 +120,7 @@ public abstract class ABurstGun : Component
 
     private void MakeDueBullets()
     {
-        if (_bulletsToMake == 0)
+        if (_bulletsToMake == 0 && !_isLaneUnmeasured)
         {
             return;
         }
@@ -136,11 +130,36 @@ public abstract class ABurstGun : Component
             (_frameMakingBullets, _bulletsMadeInFrame) = (Runtime.FrameStarted, 0);
         }
 
-        for (int made = 0; _bulletsToMake > 0 && made < BulletsMadeAFrame && _bulletsMadeInFrame < BulletsMadeAFrameByAllGuns; made++, _bulletsToMake--)
+        int made = 0;
+        if (_isLaneUnmeasured)
+        {
+            if (_bulletsMadeInFrame >= BulletsMadeAFrameByAllGuns)
+            {
+                return;
+            }
+
+            MeasureLane();
+            made++;
+            _bulletsMadeInFrame++;
+        }
+
+        for (; _bulletsToMake > 0 && made < BulletsMadeAFrame && _bulletsMadeInFrame < BulletsMadeAFrameByAllGuns; made++, _bulletsToMake--)
         {
             Stow(MakeBullet());
             _bulletsMadeInFrame++;
         }
+    }
+
+    /// <summary>The first bullet finds how long one stays in flight, and so how many more to make.</summary>
+    private void MeasureLane()
+    {
+        _isLaneUnmeasured = false;
+        CannonBullet first = MakeBullet();
+        float flight = first.FlightSecondsFrom(Muzzle, Transform.Forward);
+        int bullets = ShotsWithin(flight);
+        _spentBullets.EnsureCapacity(bullets);
+        Stow(first);
+        _bulletsToMake = bullets - 1;
     }
 
     /// <summary>The most shots that it fires in so many seconds, and one more for a bullet that dies as the next is fired.</summary>
