@@ -149,11 +149,18 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
         if (_prepared is { IsDone: true })
         {
-            // Not blocking: the young are collected at once and the rest beside the game; one of the whole heap that stopped it took 27 ms.
-            // While the warm-up still fills its caches on other threads, the young only: a collection beside the game looks again at
-            // all that changed meanwhile, in a last step that stops every thread, and at the start that stopped the game some 40 ms.
+            // The young at once, in this frame: asked for with the rest, they were collected at the start of the collection beside
+            // the game, which stopped the next frame, the one that wakes the scene, for 2 to 7 ms. The rest beside the game, since one
+            // of the whole heap that stopped it took 27 ms; while the warm-up still fills its caches on other threads, not at all: a
+            // collection beside the game looks again at all that changed meanwhile, in a last step that stops every thread, and at
+            // the start that stopped the game some 40 ms.
             long start = FrameProfile.Begin();
-            GC.Collect(Warmup.IsRunning ? 0 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            if (!Warmup.IsRunning)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
+
             FrameProfile.End("young objects collected (in scene changes)", start);
         }
 
