@@ -22,7 +22,7 @@ public sealed class PaintBudgetTests
     }
 
     [Fact]
-    public void AFrameThatIsAlreadyLateLeavesItsFirstPictureToTheNextWhichPaintsItHoweverLate()
+    public void AFrameThatIsAlreadyLateLeavesItsFirstPictureToTheNextAndItsFirstPortraitToTheOneAfterThatThatMadeNothing()
     {
         var budget = new PaintBudget(() => TimeSpan.FromMilliseconds(12));
         budget.BeginFrame();
@@ -31,11 +31,22 @@ public sealed class PaintBudgetTests
 
         budget.IsFrameIncomplete = true;
         budget.BeginFrame();
-        Assert.True(budget.HasTime, "The next frame does not paint its first picture.");
-        Assert.True(budget.HasTimeForRendering, "The next frame does not begin its first portrait.");
+        Assert.True(budget.HasTime, "The next frame does not take up its first picture.");
+        Assert.False(budget.HasTimeForRendering, "The next frame, as late, begins a portrait.");
 
         budget.SpendSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 1000));
         Assert.False(budget.HasTime, "The next frame goes on painting past its deadline.");
+
+        for (int idle = 0; idle < 2; idle++)
+        {
+            budget.IsFrameIncomplete = true;
+            budget.BeginFrame();
+            Assert.False(budget.HasTimeForRendering, "A late frame begins a portrait before two in a row have made nothing.");
+        }
+
+        budget.IsFrameIncomplete = true;
+        budget.BeginFrame();
+        Assert.True(budget.HasTimeForRendering, "After two frames that made nothing, a portrait waits on.");
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class PictureTests : IDisposable
         Assert.True(picture.GetPixel(235, 340) is { Red: > 220, Blue: < 140 }, "The cat's head is not there.");
         Assert.True(picture.GetPixel(60, 620) is { Red: < 160, Blue: > 150 }, "The view's background is not clear.");
         Assert.True(picture.GetPixel(268, 770) is { Red: < 100, Green: > 70, Blue: > 170 }, "The guard's portrait is not there.");
+        Assert.True(picture.GetPixel(20, 880) is { Blue: > 150 }, "The backdrop's last rows, taken up last, are not there.");
     }
 
     public void Dispose() => _folder.Dispose();

@@ -63,11 +63,12 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     public unsafe SKBitmap Capture(Viewport viewport)
     {
-        do
+        DrawOffscreen(viewport);
+        while (_budget.IsFrameIncomplete)
         {
+            _textures.WaitForPainting();
             DrawOffscreen(viewport);
         }
-        while (_budget.IsFrameIncomplete);
 
         (int width, int height) = viewport.Window;
         var bitmap = new SKBitmap(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque);
@@ -161,6 +162,7 @@ internal sealed class FrameRenderer : IDisposable
         for (int i = first; i < cameras.Count; i++)
         {
             _list.Collect(cameras[i], screen.Height);
+            _pictures.PaintAhead(_list);
             _world.DrawShadows(_list);
             if (i == first)
             {

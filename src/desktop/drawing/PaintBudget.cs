@@ -17,8 +17,11 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     // A view or a portrait costs several times what a sprite does, so it is begun only this early in the frame.
     private static readonly TimeSpan RenderingDeadline = TimeSpan.FromMilliseconds(7);
 
+    private const int IdleFramesBeforeForcing = 2;
+
     private TimeSpan _spent;
     private TimeSpan _spentOnViews;
+    private int _idleFrames;
 
     /// <summary>
     /// Whether a sprite or a text may be painted. The first of a frame may unless the frame is already past its deadline, such as
@@ -28,13 +31,15 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     public bool HasTime => _spent == TimeSpan.Zero ? FrameElapsed < Deadline || IsFillingIn : _spent < Allowance && FrameElapsed < Deadline;
 
     /// <summary>
-    /// Whether a view or a portrait may be begun. One costs several times what a sprite does, so it waits for a frame with half its
-    /// allowance left instead of running the frame far past it. Views redrawn in this frame count: a frame that has redrawn a large
-    /// one leaves the next portrait to a frame that has not. As with sprites, a frame already past the deadline, such as the tap's
-    /// that opens an offer, leaves even its first to the next frame, which begins it however late.
+    /// Whether a view, a portrait or a large texture may be begun. One costs several times what a sprite does, so it waits for a
+    /// frame with half its allowance left instead of running the frame far past it. Views redrawn in this frame count: a frame that
+    /// has redrawn a large one leaves the next portrait to a frame that has not. A frame already past the deadline, such as the
+    /// tap's that opens an offer, leaves even its first to a later frame; only after two frames in a row that made nothing does one
+    /// begin it however late, so that a slow computer still gets on. Begun in the very next frame, a portrait of 7 ms ran the frame
+    /// after an offer's tap to 23 ms.
     /// </summary>
     public bool HasTimeForRendering =>
-        (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero && (FrameElapsed < RenderingDeadline || IsFillingIn))
+        (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero && (FrameElapsed < RenderingDeadline || _idleFrames >= IdleFramesBeforeForcing))
         || (_spent + _spentOnViews < Allowance / 2 && FrameElapsed < RenderingDeadline);
 
     /// <summary>Whether this frame has gone without a picture.</summary>
@@ -45,7 +50,11 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
 
     private TimeSpan FrameElapsed => frameElapsed?.Invoke() ?? Stopwatch.GetElapsedTime(Runtime.FrameStarted);
 
-    public void BeginFrame() => (_spent, _spentOnViews, IsFillingIn, IsFrameIncomplete) = (TimeSpan.Zero, TimeSpan.Zero, IsFrameIncomplete, false);
+    public void BeginFrame()
+    {
+        _idleFrames = IsFrameIncomplete && _spent == TimeSpan.Zero ? _idleFrames + 1 : 0;
+        (_spent, _spentOnViews, IsFillingIn, IsFrameIncomplete) = (TimeSpan.Zero, TimeSpan.Zero, IsFrameIncomplete, false);
+    }
 
     public void SpendSince(long timestamp) => _spent += Stopwatch.GetElapsedTime(timestamp);
 

@@ -86,6 +86,26 @@ internal sealed class RenderedPictures : IDisposable
 
     public Texture2D? ForUi(in UiQuad quad) => Find(KeyOf(quad));
 
+    /// <summary>
+    /// Begins painting the sprites and texts that a draw list shows and that are not ready, side by side and while the shadows are
+    /// drawn, since the world then waits for each: one after another, the five of the kitten's room took its first frame some 5 ms.
+    /// </summary>
+    public void PaintAhead(DrawList list)
+    {
+        foreach (ref readonly DrawRun call in list.Calls)
+        {
+            switch (call.Picture)
+            {
+                case SvgSprite sprite:
+                    _textures.PaintAhead(sprite, PixelsFor(call, sprite.Size));
+                    break;
+                case TextLayout text:
+                    _textures.PaintAhead(text, PixelsFor(call, SizeOf(text)) / SizeOf(text));
+                    break;
+            }
+        }
+    }
+
     public void Dispose()
     {
         _unresolved.Clear();
@@ -196,6 +216,7 @@ internal sealed class RenderedPictures : IDisposable
 
     private void Render(DrawList list, RenderTarget target, Color background, float grayscale)
     {
+        PaintAhead(list);
         _world.Draw(list, new Surface(target), background, ForWorld, grayscale);
         target.Resolve();
     }

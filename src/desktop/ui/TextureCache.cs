@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Plumfall.Desktop;
 
 /// <summary>
-/// The textures of sprites and texts, with premultiplied alpha. A new one that is not urgent is none until a frame has the time to
-/// paint it. One that is not asked for is freed after a while.
+/// The textures of sprites and texts, with premultiplied alpha. A new one that is not urgent is painted on another thread and is
+/// none until it is ready and frames have had the time to take it up. One that is not asked for is freed after a while.
 /// </summary>
 public sealed class TextureCache(PaintBudget budget) : IDisposable
 {
@@ -14,8 +14,16 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     private const int SpriteLifeInFrames = 1200;
     private const int LongestSide = 4096;
     private const int BytesPerPixel = 4;
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    // Pictures are painted two at a time, so that a screen's many do not crowd out the renderer's own threads. A large one is
+    // painted in bands side by side anyway.
+    private const int Lanes = 2;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Key, Painting> _painting = [];
+    private readonly Task[] _lanes = [.. Enumerable.Repeat(Task.CompletedTask, Lanes)];
+    private int _nextLane;
     private int _frame;
 
     public int Count => _entries.Count;
@@ -23,15 +31,18 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     /// <summary>What the textures take up, as the graphics card holds them.</summary>
     public long Bytes { get; private set; }
 
-    public Texture2D? Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false, bool isUrgent = false)
-    {
-        Vector2 size = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide));
-        return Get(new Key(sprite, size, isGrey), SpriteLifeInFrames, isUrgent);
-    }
+    public Texture2D? Get(SvgSprite sprite, Vector2 pixels, bool isGrey = false, bool isUrgent = false) =>
+        Get(KeyOf(sprite, pixels, isGrey), SpriteLifeInFrames, isUrgent);
 
     /// <summary>The picture includes the text's margin.</summary>
     public Texture2D? Get(TextLayout text, Vector2 pixelsPerPoint, bool isUrgent = false) =>
         Get(new Key(text, pixelsPerPoint, IsGrey: false), TextLifeInFrames, isUrgent);
+
+    /// <summary>Begins painting a sprite that is about to be asked for urgently, so that several are painted side by side.</summary>
+    public void PaintAhead(SvgSprite sprite, Vector2 pixels) => PaintAhead(KeyOf(sprite, pixels, isGrey: false));
+
+    /// <inheritdoc cref="PaintAhead(SvgSprite, Vector2)"/>
+    public void PaintAhead(TextLayout text, Vector2 pixelsPerPoint) => PaintAhead(new Key(text, pixelsPerPoint, IsGrey: false));
 
     /// <summary>Call once a frame, before anything is drawn.</summary>
     public void FreeUnused()
@@ -41,59 +52,146 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         {
             if (entry.Expiry < _frame)
             {
-                Raylib.UnloadTexture(entry.Texture);
-                NativeHeap.NoteFreed(BytesOf(entry.Texture));
-                Bytes -= BytesOf(entry.Texture);
+                Free(entry.Texture);
                 _entries.Remove(key);
             }
+        }
+
+        // A picture that was asked for once, such as a text that changed again at once, is not kept when nothing asks for it.
+        foreach ((Key key, Painting painting) in _painting)
+        {
+            if (painting.Expiry < _frame)
+            {
+                painting.Abandon();
+                _painting.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>Waits until the pictures being painted are ready, for a frame that must have them all. A failure is met where it is drawn.</summary>
+    public void WaitForPainting()
+    {
+        foreach (Painting painting in _painting.Values)
+        {
+            ((IAsyncResult)painting.Job).AsyncWaitHandle.WaitOne();
         }
     }
 
     public void Dispose()
     {
+        WaitForPainting();
         _frame += SpriteLifeInFrames;
+        foreach (Painting painting in _painting.Values)
+        {
+            painting.Expiry = _frame - 1;
+        }
+
         FreeUnused();
     }
 
     private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
-    private static unsafe Texture2D Paint(Key key)
-    {
-        using SKBitmap bitmap = key.Picture is SvgSprite sprite
+    private static SKBitmap Paint(Key key) =>
+        key.Picture is SvgSprite sprite
             ? Rasterizer.Paint(sprite, (int)key.Scale.X, (int)key.Scale.Y, key.IsGrey)
             : Rasterizer.Paint((TextLayout)key.Picture, key.Scale);
-        Texture2D texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image
+
+    private static unsafe Texture2D NewTexture(SKBitmap bitmap, bool isFilled)
+    {
+        var texture = new Texture2D
         {
-            Data = (void*)bitmap.GetPixels(),
+            Id = Rlgl.LoadTexture(isFilled ? (void*)bitmap.GetPixels() : null, bitmap.Width, bitmap.Height, Format, 1),
             Width = bitmap.Width,
             Height = bitmap.Height,
             Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        });
+            Format = Format,
+        };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
+    private static void Free(Texture2D texture)
+    {
+        Raylib.UnloadTexture(texture);
+        NativeHeap.NoteFreed(BytesOf(texture));
+    }
+
+    /// <summary>
+    /// A sprite or a text that is not urgent is painted in the background and taken up in frames that have the time: painting one
+    /// in the frame took from a millisecond to 16 ms, and a frame that opened a screen had no time left for it. An urgent one is
+    /// painted at once, or finished at once if it is already being painted.
+    /// </summary>
     private Texture2D? Get(Key key, int life, bool isUrgent)
     {
         if (!_entries.TryGetValue(key, out Entry? entry))
         {
-            if (!isUrgent && !budget.HasTime)
+            if (Take(key, isUrgent) is not { } texture)
             {
                 budget.IsFrameIncomplete = true;
                 return null;
             }
 
-            long start = Stopwatch.GetTimestamp();
-            entry = _entries[key] = new Entry(Paint(key));
-            budget.SpendSince(start);
-            Bytes += BytesOf(entry.Texture);
-            FrameProfile.End(key.Picture is SvgSprite ? "sprites painted (in what drew them)" : "texts painted (in what drew them)", start);
+            entry = _entries[key] = new Entry(texture);
+            Bytes += BytesOf(texture);
         }
 
         entry.Expiry = _frame + life;
         return entry.Texture;
+    }
+
+    private Texture2D? Take(Key key, bool isUrgent)
+    {
+        if (!_painting.TryGetValue(key, out Painting? painting))
+        {
+            if (!isUrgent)
+            {
+                _painting[key] = new Painting(PaintSoon(key)) { Expiry = _frame + TextLifeInFrames };
+                return null;
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            using SKBitmap bitmap = Paint(key);
+            Texture2D texture = NewTexture(bitmap, isFilled: true);
+            budget.SpendSince(start);
+            FrameProfile.End(key.Picture is SvgSprite ? "sprites painted (in what drew them)" : "texts painted (in what drew them)", start);
+            return texture;
+        }
+
+        painting.Expiry = _frame + TextLifeInFrames;
+        while (isUrgent || (painting.Job.IsCompleted && (painting.IsCostlyToBegin ? budget.HasTimeForRendering : budget.HasTime)))
+        {
+            long start = Stopwatch.GetTimestamp();
+            bool isDone = painting.TakeUpBand();
+            budget.SpendSince(start);
+            FrameProfile.End("painted pictures taken up (in what drew them)", start);
+            if (isDone)
+            {
+                _painting.Remove(key);
+                return painting.Texture;
+            }
+        }
+
+        return null;
+    }
+
+    private static Key KeyOf(SvgSprite sprite, Vector2 pixels, bool isGrey) =>
+        new(sprite, Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide)), isGrey);
+
+    private void PaintAhead(Key key)
+    {
+        if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key))
+        {
+            _painting[key] = new Painting(PaintSoon(key)) { Expiry = _frame + TextLifeInFrames };
+        }
+    }
+
+    private Task<SKBitmap> PaintSoon(Key key)
+    {
+        int lane = _nextLane++ % Lanes;
+        Task<SKBitmap> job = _lanes[lane].ContinueWith(_ => Paint(key), TaskScheduler.Default);
+        _lanes[lane] = job;
+        return job;
     }
 
     private readonly record struct Key(object Picture, Vector2 Scale, bool IsGrey);
@@ -103,5 +201,57 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         public Texture2D Texture => texture;
 
         public int Expiry { get; set; }
+    }
+
+    /// <summary>
+    /// A picture painted in the background, and then copied into its texture a band at a time: the renderer without a graphics
+    /// card took some 5 ms to take up a whole backdrop, most of it in touching the memory that it had just set aside.
+    /// </summary>
+    private sealed class Painting(Task<SKBitmap> job)
+    {
+        private const int BytesPerBand = 256 << 10;
+
+        private Texture2D? _texture;
+        private int _rows;
+
+        public Task<SKBitmap> Job => job;
+
+        public int Expiry { get; set; }
+
+        public Texture2D Texture => _texture!.Value;
+
+        /// <summary>
+        /// Whether its texture is yet to be made and is large. Setting aside the memory for a backdrop took 2 to 5 ms, so it is
+        /// begun only early in a frame, as a portrait is.
+        /// </summary>
+        public bool IsCostlyToBegin => _texture == null && job.IsCompletedSuccessfully && job.Result.ByteCount > BytesPerBand;
+
+        /// <summary>Whether the texture is complete. The painter's failure is thrown here, in the frame that draws the picture.</summary>
+        public unsafe bool TakeUpBand()
+        {
+            SKBitmap bitmap = job.GetAwaiter().GetResult();
+            _texture ??= NewTexture(bitmap, isFilled: false);
+            int rows = Math.Min(bitmap.Height - _rows, Math.Max(1, BytesPerBand / bitmap.RowBytes));
+            Rlgl.UpdateTexture(Texture.Id, 0, _rows, bitmap.Width, rows, Format, (byte*)bitmap.GetPixels() + ((long)_rows * bitmap.RowBytes));
+            _rows += rows;
+            if (_rows < bitmap.Height)
+            {
+                return false;
+            }
+
+            bitmap.Dispose();
+            return true;
+        }
+
+        public void Abandon()
+        {
+            if (_texture is { } texture)
+            {
+                Free(texture);
+            }
+
+            job.ContinueWith(
+                static painted => painted.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        }
     }
 }
