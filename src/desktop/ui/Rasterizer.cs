@@ -23,26 +23,46 @@ public static class Rasterizer
 
     public static SKBitmap Paint(SvgSprite sprite, int width, int height, bool isGrey = false)
     {
-        SKPicture? picture = SvgPictures.Of(sprite);
         SKBitmap bitmap = NewBitmap(width, height);
-        if (picture == null)
+        Paint(bitmap, sprite, isGrey);
+        return bitmap;
+    }
+
+    /// <summary>Into a bitmap from <see cref="NewBitmap(int, int)"/>, which any thread may have made.</summary>
+    public static void Paint(SKBitmap bitmap, SvgSprite sprite, bool isGrey = false)
+    {
+        bitmap.Erase(SKColors.Transparent);
+        if (SvgPictures.Of(sprite) is not { } picture)
         {
             DebugLog.Error($"content/sprites/{sprite.Name}.svg could not be drawn.");
-            return bitmap;
+            return;
         }
 
         // A backdrop would take longer than a frame on one core.
         int bandHeight = Math.Max(1, PixelsPerBand / bitmap.Width);
         Parallel.For(0, (bitmap.Height + bandHeight - 1) / bandHeight, band =>
             PaintBand(bitmap, picture, SKRect.Create(0, band * bandHeight, bitmap.Width, bandHeight), isGrey));
-        return bitmap;
     }
 
     /// <summary>The block of lines with its margin all round, at so many pixels a point.</summary>
     public static SKBitmap Paint(TextLayout text, Vector2 pixelsPerPoint)
     {
+        SKBitmap bitmap = NewBitmap(text, pixelsPerPoint);
+        Paint(bitmap, text, pixelsPerPoint);
+        return bitmap;
+    }
+
+    /// <summary>A bitmap for a text at so many pixels a point, left as it comes: painting it clears it.</summary>
+    public static SKBitmap NewBitmap(TextLayout text, Vector2 pixelsPerPoint)
+    {
         Vector2 size = ((text.Size + new Vector2(2 * text.Margin)) * pixelsPerPoint) - new Vector2(RoundingSlack);
-        SKBitmap bitmap = NewBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        return NewBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    /// <summary>Into a bitmap from <see cref="NewBitmap(TextLayout, Vector2)"/>, which any thread may have made.</summary>
+    public static void Paint(SKBitmap bitmap, TextLayout text, Vector2 pixelsPerPoint)
+    {
+        bitmap.Erase(SKColors.Transparent);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(pixelsPerPoint.X, pixelsPerPoint.Y);
         canvas.Translate(text.Margin, text.Margin);
@@ -54,7 +74,6 @@ public static class Rasterizer
         }
 
         PaintRuns(canvas, text, color: null, outline.A > 0 ? Emboldening : 0, drop: 0);
-        return bitmap;
     }
 
     private static void PaintBand(SKBitmap bitmap, SKPicture picture, SKRect band, bool isGrey)
@@ -85,10 +104,7 @@ public static class Rasterizer
         }
     }
 
-    private static SKBitmap NewBitmap(int width, int height)
-    {
-        var bitmap = new SKBitmap(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.Erase(SKColors.Transparent);
-        return bitmap;
-    }
+    /// <summary>A bitmap left as it comes: painting it clears it.</summary>
+    public static SKBitmap NewBitmap(int width, int height) =>
+        new(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
 }

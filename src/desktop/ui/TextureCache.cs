@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
@@ -16,14 +17,18 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     private const int BytesPerPixel = 4;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    // Pictures are painted two at a time, so that a screen's many do not crowd out the renderer's own threads. A large one is
-    // painted in bands side by side anyway.
-    private const int Lanes = 2;
+    // Pictures are painted two at a time, so that a screen's many do not crowd out the renderer's own threads, on threads of
+    // their own: the C library keeps a heap for each thread that allocates, and the pool's many threads held 10 MB more of them.
+    // A large picture is painted in bands side by side anyway.
+    private const int Painters = 2;
+
+    // What the world is about to wait for comes before the rest.
+    private static readonly BlockingCollection<PaintJob> Soon = [];
+    private static readonly BlockingCollection<PaintJob> Later = [];
+    private static readonly Lazy<bool> PaintersStarted = new(StartPainters);
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly Dictionary<Key, Painting> _painting = [];
-    private readonly Task[] _lanes = [.. Enumerable.Repeat(Task.CompletedTask, Lanes)];
-    private int _nextLane;
     private int _frame;
 
     public int Count => _entries.Count;
@@ -68,12 +73,13 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         }
     }
 
-    /// <summary>Waits until the pictures being painted are ready, for a frame that must have them all. A failure is met where it is drawn.</summary>
+    /// <summary>Paints at once what is still waiting, for a frame that must have every picture. A failure is met where it is drawn.</summary>
     public void WaitForPainting()
     {
         foreach (Painting painting in _painting.Values)
         {
-            ((IAsyncResult)painting.Job).AsyncWaitHandle.WaitOne();
+            painting.Job.Run();
+            ((IAsyncResult)painting.Job.Painted).AsyncWaitHandle.WaitOne();
         }
     }
 
@@ -91,10 +97,34 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
 
     private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
-    private static SKBitmap Paint(Key key) =>
-        key.Picture is SvgSprite sprite
-            ? Rasterizer.Paint(sprite, (int)key.Scale.X, (int)key.Scale.Y, key.IsGrey)
-            : Rasterizer.Paint((TextLayout)key.Picture, key.Scale);
+    private static SKBitmap Paint(Key key) => Paint(NewBitmap(key), key);
+
+    private static SKBitmap NewBitmap(Key key) =>
+        key.Picture is SvgSprite
+            ? Rasterizer.NewBitmap((int)key.Scale.X, (int)key.Scale.Y)
+            : Rasterizer.NewBitmap((TextLayout)key.Picture, key.Scale);
+
+    private static SKBitmap Paint(SKBitmap bitmap, Key key)
+    {
+        try
+        {
+            if (key.Picture is SvgSprite sprite)
+            {
+                Rasterizer.Paint(bitmap, sprite, key.IsGrey);
+            }
+            else
+            {
+                Rasterizer.Paint(bitmap, (TextLayout)key.Picture, key.Scale);
+            }
+
+            return bitmap;
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+    }
 
     private static unsafe Texture2D NewTexture(SKBitmap bitmap, bool isFilled)
     {
@@ -115,6 +145,36 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     {
         Raylib.UnloadTexture(texture);
         NativeHeap.NoteFreed(BytesOf(texture));
+    }
+
+    /// <summary>A picture painted on another thread is let go into that thread's heap, which is handed back with the renderer's.</summary>
+    private static void Release(SKBitmap bitmap)
+    {
+        NativeHeap.NoteFreed(bitmap.ByteCount);
+        bitmap.Dispose();
+    }
+
+    private static Key KeyOf(SvgSprite sprite, Vector2 pixels, bool isGrey) =>
+        new(sprite, Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide)), isGrey);
+
+    private static bool StartPainters()
+    {
+        for (int i = 0; i < Painters; i++)
+        {
+            new Thread(PaintAll) { IsBackground = true, Name = "Picture painter" }.Start();
+        }
+
+        return true;
+    }
+
+    private static void PaintAll()
+    {
+        BlockingCollection<PaintJob>[] queues = [Soon, Later];
+        while (true)
+        {
+            BlockingCollection<PaintJob>.TakeFromAny(queues, out PaintJob? job);
+            job!.Run();
+        }
     }
 
     /// <summary>
@@ -146,7 +206,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         {
             if (!isUrgent)
             {
-                _painting[key] = new Painting(PaintSoon(key)) { Expiry = _frame + TextLifeInFrames };
+                _painting[key] = new Painting(PaintSoon(key, Later)) { Expiry = _frame + TextLifeInFrames };
                 return null;
             }
 
@@ -159,7 +219,15 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         }
 
         painting.Expiry = _frame + TextLifeInFrames;
-        while (isUrgent || (painting.Job.IsCompleted && (painting.IsCostlyToBegin ? budget.HasTimeForRendering : budget.HasTime)))
+        if (isUrgent)
+        {
+            // Still waiting behind others, it is painted here rather than waited for.
+            long start = Stopwatch.GetTimestamp();
+            painting.Job.Run();
+            FrameProfile.End("pictures painted ahead waited for (in what drew them)", start);
+        }
+
+        while (isUrgent || (painting.Job.Painted.IsCompleted && (painting.IsCostlyToBegin ? budget.HasTimeForRendering : budget.HasTime)))
         {
             long start = Stopwatch.GetTimestamp();
             bool isDone = painting.TakeUpBand();
@@ -175,22 +243,19 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         return null;
     }
 
-    private static Key KeyOf(SvgSprite sprite, Vector2 pixels, bool isGrey) =>
-        new(sprite, Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LongestSide)), isGrey);
-
     private void PaintAhead(Key key)
     {
         if (!_entries.ContainsKey(key) && !_painting.ContainsKey(key))
         {
-            _painting[key] = new Painting(PaintSoon(key)) { Expiry = _frame + TextLifeInFrames };
+            _painting[key] = new Painting(PaintSoon(key, Soon)) { Expiry = _frame + TextLifeInFrames };
         }
     }
 
-    private Task<SKBitmap> PaintSoon(Key key)
+    private static PaintJob PaintSoon(Key key, BlockingCollection<PaintJob> queue)
     {
-        int lane = _nextLane++ % Lanes;
-        Task<SKBitmap> job = _lanes[lane].ContinueWith(_ => Paint(key), TaskScheduler.Default);
-        _lanes[lane] = job;
+        _ = PaintersStarted.Value;
+        var job = new PaintJob(key);
+        queue.Add(job);
         return job;
     }
 
@@ -204,17 +269,53 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     }
 
     /// <summary>
+    /// A picture to be painted by whichever thread comes to it first: a painter, or the game's own if it cannot wait. Its bitmap is
+    /// made on the game's thread, in the heap that the renderer's memory is handed back from, rather than in a painter's.
+    /// </summary>
+    private sealed class PaintJob(Key key)
+    {
+        private readonly SKBitmap _bitmap = NewBitmap(key);
+        private readonly TaskCompletionSource<SKBitmap> _painted = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int _isTaken;
+
+        public Task<SKBitmap> Painted => _painted.Task;
+
+        /// <summary>Paints the picture unless another thread has begun it.</summary>
+        public void Run()
+        {
+            if (!Claim())
+            {
+                return;
+            }
+
+            try
+            {
+                _painted.SetResult(Paint(_bitmap, key));
+            }
+            catch (Exception exception)
+            {
+                _painted.SetException(exception);
+            }
+        }
+
+        public SKBitmap Bitmap => _bitmap;
+
+        /// <summary>Whether this call is the one that takes the picture, which no other thread then paints.</summary>
+        public bool Claim() => Interlocked.Exchange(ref _isTaken, 1) == 0;
+    }
+
+    /// <summary>
     /// A picture painted in the background, and then copied into its texture a band at a time: the renderer without a graphics
     /// card took some 5 ms to take up a whole backdrop, most of it in touching the memory that it had just set aside.
     /// </summary>
-    private sealed class Painting(Task<SKBitmap> job)
+    private sealed class Painting(PaintJob job)
     {
         private const int BytesPerBand = 256 << 10;
 
         private Texture2D? _texture;
         private int _rows;
 
-        public Task<SKBitmap> Job => job;
+        public PaintJob Job => job;
 
         public int Expiry { get; set; }
 
@@ -224,12 +325,12 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         /// Whether its texture is yet to be made and is large. Setting aside the memory for a backdrop took 2 to 5 ms, so it is
         /// begun only early in a frame, as a portrait is.
         /// </summary>
-        public bool IsCostlyToBegin => _texture == null && job.IsCompletedSuccessfully && job.Result.ByteCount > BytesPerBand;
+        public bool IsCostlyToBegin => _texture == null && job.Painted.IsCompletedSuccessfully && job.Painted.Result.ByteCount > BytesPerBand;
 
         /// <summary>Whether the texture is complete. The painter's failure is thrown here, in the frame that draws the picture.</summary>
         public unsafe bool TakeUpBand()
         {
-            SKBitmap bitmap = job.GetAwaiter().GetResult();
+            SKBitmap bitmap = job.Painted.GetAwaiter().GetResult();
             _texture ??= NewTexture(bitmap, isFilled: false);
             int rows = Math.Min(bitmap.Height - _rows, Math.Max(1, BytesPerBand / bitmap.RowBytes));
             Rlgl.UpdateTexture(Texture.Id, 0, _rows, bitmap.Width, rows, Format, (byte*)bitmap.GetPixels() + ((long)_rows * bitmap.RowBytes));
@@ -239,7 +340,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
                 return false;
             }
 
-            bitmap.Dispose();
+            Release(bitmap);
             return true;
         }
 
@@ -250,7 +351,20 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
                 Free(texture);
             }
 
-            job.ContinueWith(
+            // One still waiting is not painted at all.
+            if (job.Claim())
+            {
+                Release(job.Bitmap);
+                return;
+            }
+
+            if (job.Painted.IsCompletedSuccessfully)
+            {
+                Release(job.Painted.Result);
+                return;
+            }
+
+            job.Painted.ContinueWith(
                 static painted => painted.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
     }
