@@ -10,16 +10,18 @@ namespace Plumfall.Engine;
 /// </summary>
 public static class Warmup
 {
-    private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     /// <param name="host">The assembly that draws.</param>
     public static void Start(Assembly host)
     {
         ContentLibrary library = Content.Library;
         Assembly[] assemblies = [host, typeof(Warmup).Assembly, .. Runtime.Options.Assemblies, typeof(Jitter2.World).Assembly];
         Run(() => InspectClasses(library.Types));
-        Run(() => Array.ForEach(assemblies, PrepareCode));
+        Run(() => PrepareCode(assemblies));
+        if (!IsRecordingCode)
+        {
+            Run(PrepareRecorded);
+        }
+
         Run(() => Fonts.Create(isBold: true, size: 1).Dispose());
         Run(() => ContentCheck.ProblemsOf(AudioClip.AllPaths, path => AudioClip.Find(path)));
         Run(library.ResolveAll);
@@ -33,6 +35,9 @@ public static class Warmup
     }
 
     private static int _running;
+
+    /// <summary>Whether a <see cref="CodeRecorder"/> is listening, which the recorded list would hide the game's compiling from.</summary>
+    internal static bool IsRecordingCode { get; set; }
 
     /// <summary>Whether work given to <see cref="Run"/> is still going on.</summary>
     public static bool IsRunning => Volatile.Read(ref _running) > 0;
@@ -82,172 +87,51 @@ public static class Warmup
         _ = Vector128.SinCos(Vector128.Create(2f, -3f, 100f, 1e6f));
     }
 
-    private static void PrepareCode(Assembly assembly) =>
-        PrepareCode(assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate))));
-
-    /// <summary>
-    /// Has the runtime link or compile each method without running it, and those of the generic classes that its fields hold
-    /// or its methods use with a value among their arguments, and the generic methods that they call so: no library has their
-    /// code precompiled, so each would otherwise be compiled on the game's thread at its first use, 47 of them in the first
-    /// opening of an offer and 34 in that of the club.
-    /// </summary>
-    internal static void PrepareCode(IEnumerable<Type> types)
+    /// <summary>Has the runtime link each method of the assemblies' own classes, most of them precompiled, without running it.</summary>
+    private static void PrepareCode(Assembly[] assemblies)
     {
-        HashSet<Type> instantiations = [];
-        HashSet<MethodBase> methods = [];
-        List<Type> listed = [.. types];
-        foreach (Type type in listed)
-        {
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, instantiations));
-        }
-
-        foreach (MethodBase method in DeclaredMethods.Of(listed))
+        foreach (MethodBase method in DeclaredMethods.Of(assemblies.SelectMany(assembly => assembly.GetTypes()).Where(IsOwnCode)))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
-
-            PrepareUses(method, instantiations, methods);
         }
     }
 
     /// <summary>
-    /// What a method's body uses. The library's own code that those uses call is not followed: one step into it held the process
-    /// some 15 MB more, for a few methods fewer compiled in play.
+    /// Compiles, in the order of their first calls, the methods that the game's thread compiled at their first call in the
+    /// recorded run (<see cref="CodeProfile"/>): no library has code precompiled for a generic class of values, 47 of whose methods
+    /// the first opening of an offer compiled and 34 that of the club. Compiling instead every generic class that the game's
+    /// fields and method bodies name, with all its methods, compiled some 9,900 methods, of which the game's thread came to call
+    /// some 500, and held the process 6 to 9 MB more.
     /// </summary>
-    private static void PrepareUses(MethodBase method, HashSet<Type> instantiations, HashSet<MethodBase> methods)
+    private static void PrepareRecorded()
     {
-        if (method.ContainsGenericParameters)
+        if (PrepareRecorded(CodeProfile.Shipped()) is > 0 and int missing)
         {
-            return;
+            DebugLog.Info($"{missing} of the methods that content/{CodeProfile.ContentPath} lists are no longer there; recording it again lists those called now.");
         }
+    }
 
-        foreach (MemberInfo member in MethodBodyReader.MembersNamedBy(method))
+    /// <summary>Compiles the methods that the lines name, in their order, passing over those that are gone, and gives how many were.</summary>
+    internal static int PrepareRecorded(IEnumerable<string> lines)
+    {
+        int missing = 0;
+        foreach (string line in lines)
         {
-            if (member is Type type)
+            if (CodeProfile.Resolve(line) is { } method)
             {
-                PrepareInstantiation(type, instantiations);
-                continue;
+                CodeProfile.Prepare(method);
             }
-
-            if (member.DeclaringType is { } owner)
+            else
             {
-                PrepareInstantiation(owner, instantiations);
-            }
-
-            SortAndSearchCode.PrepareFor(member, instantiations);
-            ArrayInterfaceCode.PrepareFor(member, instantiations);
-
-            if (member is MethodInfo { IsGenericMethod: true, IsAbstract: false } generic && !generic.ContainsGenericParameters
-                && generic.GetGenericArguments().Any(argument => argument.IsValueType || HasOwnCode(argument)) && methods.Add(generic))
-            {
-                PrepareMethod(generic);
-                PrepareInstantiation(generic.ReturnType, instantiations);
-                PrepareOwnGenericUses(method, generic, instantiations, methods);
-            }
-        }
-    }
-
-    /// <summary>
-    /// What a generic method of the caller's own assembly or of the engine uses with the values that it is called with: a tween of
-    /// positions made its tween class at the first opening of the kitten's room, since only the generic method had been compiled.
-    /// </summary>
-    private static void PrepareOwnGenericUses(MethodBase caller, MethodInfo generic, HashSet<Type> instantiations, HashSet<MethodBase> methods)
-    {
-        if (generic.Module.Assembly == caller.Module.Assembly || generic.Module.Assembly == typeof(Warmup).Assembly)
-        {
-            PrepareUses(generic, instantiations, methods);
-        }
-    }
-
-    private static void PrepareInstantiation(Type type, HashSet<Type> prepared)
-    {
-        if (!HasOwnCode(type) || !prepared.Add(type))
-        {
-            return;
-        }
-
-        Array.ForEach(type.GenericTypeArguments, argument => PrepareInstantiation(argument, prepared));
-        if (!type.IsAssignableTo(typeof(Delegate)))
-        {
-            PrepareMethods(type, [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)]);
-            Array.ForEach(type.GetFields(Declared), field => PrepareInstantiation(field.FieldType, prepared));
-            PrepareNested(type, prepared);
-        }
-    }
-
-    internal static void PrepareMethod(MethodInfo generic)
-    {
-        Type[] arguments = [.. generic.DeclaringType?.GenericTypeArguments ?? [], .. generic.GetGenericArguments()];
-        try
-        {
-            RuntimeHelpers.PrepareMethod(generic.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
-        }
-        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException)
-        {
-            // Compiled at its first call instead.
-        }
-    }
-
-    private static bool IsFrameworks(Type type) =>
-        type.Assembly == typeof(object).Assembly || type.Assembly.GetName().Name?.StartsWith("System.", StringComparison.Ordinal) == true;
-
-    /// <summary>The classes inside a generic class that take its arguments, such as a list's enumerator or a lambda's closure.</summary>
-    private static void PrepareNested(Type type, HashSet<Type> prepared)
-    {
-        Type[] arguments = type.GenericTypeArguments;
-        foreach (Type nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
-        {
-            if (nested.GetGenericArguments().Length == arguments.Length && !nested.IsAssignableTo(typeof(Delegate)))
-            {
-                PrepareInstantiation(nested.MakeGenericType(arguments), prepared);
-            }
-        }
-    }
-
-    /// <summary>Whether a generic class has code of its own for these arguments, rather than the code shared by all classes.</summary>
-    private static bool HasOwnCode(Type type) =>
-        type.IsConstructedGenericType && !type.ContainsGenericParameters &&
-        type.GenericTypeArguments.Any(argument => argument.IsValueType || HasOwnCode(argument));
-
-    internal static void PrepareMethods(Type type, RuntimeTypeHandle[]? instantiation)
-    {
-        foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-        {
-            if (!method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                missing++;
             }
         }
 
-        if (!IsFrameworks(type))
-        {
-            PrepareInterfaceCalls(type, instantiation);
-        }
+        return missing;
     }
 
-    /// <summary>
-    /// A generic class's methods as its interfaces reach them. Called through an interface, a method that was prepared as the
-    /// class's own was compiled again at its first call (an offer's first opening compiled a watched size's subscription and value
-    /// so), unless it was also prepared as the interface's. Not for the framework's classes, for all of which this held 2.5 MB more.
-    /// </summary>
-    internal static void PrepareInterfaceCalls(Type type, RuntimeTypeHandle[]? instantiation)
-    {
-        if (instantiation is not { Length: > 0 } || type.IsInterface)
-        {
-            return;
-        }
-
-        foreach (Type contract in type.GetInterfaces())
-        {
-            foreach (MethodInfo method in type.GetInterfaceMap(contract).TargetMethods)
-            {
-                if (method.DeclaringType == type && !method.IsAbstract && !method.ContainsGenericParameters)
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-                }
-            }
-        }
-    }
+    private static bool IsOwnCode(Type type) => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate));
 }

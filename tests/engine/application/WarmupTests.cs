@@ -1,214 +1,118 @@
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.InteropServices;
 
 namespace Plumfall.Tests;
 
 public sealed class WarmupTests
 {
+    private static readonly TimeSpan RecordingPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>Methods of generic classes and generic methods of values, with references, arrays and a constructor among their parameters.</summary>
     [Fact]
-    public void ABodyNamesWhatItCreatesAndCallsPastSwitchesAndWideConstants()
+    public void AListedMethodIsFoundAgainFromItsLine()
     {
-        MethodBase body = typeof(Uses).GetMethod(nameof(Uses.Mixed))!;
+        MethodBase[] methods =
+        [
+            typeof(List<Probe>).GetMethod(nameof(List<Probe>.Add))!,
+            typeof(List<Probe>).GetConstructor([typeof(int)])!,
+            typeof(Dictionary<int, string>.Enumerator).GetMethod(nameof(IEnumerator<int>.MoveNext))!,
+            typeof(Dictionary<Probe, string[]>).GetMethod(nameof(Dictionary<Probe, string[]>.TryGetValue))!,
+            typeof(CollectionsMarshal).GetMethods()
+                .Single(method => method.Name == nameof(CollectionsMarshal.GetValueRefOrAddDefault) && method.GetGenericArguments().Length == 2)
+                .MakeGenericMethod(typeof(int), typeof(Probe)),
+            typeof(Array).GetMethods()
+                .Single(method => method.Name == nameof(Array.IndexOf) && method.IsGenericMethod && method.GetParameters().Length == 2)
+                .MakeGenericMethod(typeof(Probe)),
+        ];
 
-        MemberInfo[] named = [.. MethodBodyReader.MembersNamedBy(body)];
+        foreach (MethodBase method in methods)
+        {
+            string line = CodeProfile.LineOf(method)!;
+            MethodBase? found = CodeProfile.Resolve(line);
 
-        Assert.Contains(named, member => member is ConstructorInfo { DeclaringType: var owner } && owner == typeof(List<Probe>));
-        Assert.Contains(named, member => member is MethodInfo { Name: nameof(Enumerable.Sum), IsGenericMethod: true } sum
-            && sum.GetGenericArguments() is [var argument] && argument == typeof(Probe));
-        Assert.Contains(named, member => member.Name == nameof(Uses.AfterAll));
+            Assert.True(found != null && found.MethodHandle.Value == method.MethodHandle.Value && found.DeclaringType == method.DeclaringType, line);
+        }
     }
 
-    [Fact]
-    public void AGenericMethodsBodyIsReadWithItsArguments()
+    [Theory]
+    [InlineData("Plumfall.Engine.Nowhere, Plumfall.Engine\tRun\t\t")]
+    [InlineData("System.Collections.Generic.List`1[[System.Int32, System.Private.CoreLib]], System.Private.CoreLib\tVanish\t\t")]
+    [InlineData("System.Collections.Generic.List`1[[System.Int32, System.Private.CoreLib]], System.Private.CoreLib\tAdd\t\tSystem.String, System.Private.CoreLib")]
+    [InlineData("not a line")]
+    public void ALineWhoseMethodIsGoneIsPassedOver(string line)
     {
-        MethodBase body = typeof(Uses).GetMethod(nameof(Uses.Make))!.MakeGenericMethod(typeof(Probe));
-
-        Assert.Contains(MethodBodyReader.MembersNamedBy(body), member => member.DeclaringType == typeof(List<Probe>));
+        Assert.Null(CodeProfile.Resolve(line));
+        Assert.Equal(1, Warmup.PrepareRecorded([line]));
     }
 
+    /// <summary>
+    /// Records what a use of one value compiles, lists the same for another value, and has that compiled on another thread: the
+    /// use then compiles nothing on this one.
+    /// </summary>
     [Fact]
-    public void AListThatOnlyAMethodHoldsIsCompiledBeforeItsFirstUse()
+    public void WhatARecordedRunCompiledIsCompiledAheadInTheNext()
     {
-        var preparing = new Thread(() => Warmup.PrepareCode([typeof(Filler), typeof(Filled)]));
+        List<string> recorded;
+        using (var recorder = new CodeRecorder())
+        {
+            Assert.Equal(5, Filler<Recorded>.Fill());
+            recorded = WaitFor(recorder, line => line.Contains(nameof(Recorded), StringComparison.Ordinal) && line.Contains("\tAdd\t", StringComparison.Ordinal));
+        }
+
+        string[] listed = [.. recorded.Where(line => line.Contains(nameof(Recorded), StringComparison.Ordinal)).Select(line => line.Replace(nameof(Recorded), nameof(Listed), StringComparison.Ordinal))];
+        var preparing = new Thread(() => Warmup.PrepareRecorded(listed));
         preparing.Start();
         preparing.Join();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
 
-        int count = Filler.Fill();
+        int count = Filler<Listed>.Fill();
         long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
 
         Assert.Equal(5, count);
         Assert.Equal(0, compiledSince);
     }
 
+    /// <summary>A line that names the game's own code goes stale when that code changes, and is then compiled in play instead.</summary>
     [Fact]
-    public void SortingAndSearchingAListOfValuesCompilesNothingOnceItsCodeIsPrepared()
+    public void TheShippedListNamesOnlyTheGamesMethodsThatAreThere()
     {
-        Type[] types = [typeof(Sorter), .. typeof(Sorter).GetNestedTypes(BindingFlags.NonPublic), typeof(Ranked)];
-        var preparing = new Thread(() => Warmup.PrepareCode(types));
-        preparing.Start();
-        preparing.Join();
-        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        string path = Path.Combine(Content.FindShippedFolder(), CodeProfile.ContentPath);
+        string[] own = [.. File.ReadAllLines(path).Where(line => line.Contains(", Plumfall.", StringComparison.Ordinal))];
 
-        (long first, int found, bool isThere) = Sorter.SortAndFind();
-        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        string[] gone = [.. own.Where(line => CodeProfile.Resolve(line) == null)];
 
-        Assert.Equal((0, Sorter.Count / 2, true), (first, found, isThere));
-        Assert.Equal(0, compiledSince);
+        Assert.NotEmpty(own);
+        Assert.True(gone.Length == 0, $"Record {CodeProfile.ContentPath} again (see docs/testing.md); these are gone:\n{string.Join('\n', gone)}");
     }
 
-    /// <summary>An array of values read as a list, a generic class of values called through its interface, and one made only in a generic method.</summary>
-    [Theory]
-    [InlineData(nameof(ListReader), 2 + 3 + 2 + 3)]
-    [InlineData(nameof(Watcher), 7 * 2)]
-    [InlineData(nameof(Maker), 4)]
-    public void ValuesReachedThroughALibrarysCodeCompileNothingOnceTheirCodeIsPrepared(string user, long expected)
+    private static List<string> WaitFor(CodeRecorder recorder, Func<string, bool> wanted)
     {
-        Type[] prepared = user switch
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!recorder.Lines.Any(wanted))
         {
-            nameof(ListReader) => [typeof(ListReader), typeof(Listed)],
-            nameof(Watcher) => [typeof(Watcher), typeof(Watched)],
-            _ => [typeof(Maker), typeof(Listed)],
-        };
-        Func<long> use = user switch
-        {
-            nameof(ListReader) => ListReader.Use,
-            nameof(Watcher) => Watcher.Use,
-            _ => Maker.Use,
-        };
-        var preparing = new Thread(() => Warmup.PrepareCode(prepared));
-        preparing.Start();
-        preparing.Join();
-        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+            Assert.True(clock.Elapsed < RecordingPatience, "The runtime's events never named the method.");
+            Thread.Sleep(20);
+        }
 
-        long result = use();
-        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
-
-        Assert.Equal(expected, result);
-        Assert.Equal(0, compiledSince);
+        return [.. recorder.Lines];
     }
 
     private readonly record struct Probe(int Value);
 
+    private readonly record struct Recorded(long Value);
+
     private readonly record struct Listed(long Value);
 
-    private readonly record struct Watched(long Value);
-
-    private interface IWatch<T>
-    {
-        T Value { get; }
-
-        T Replace(T next);
-    }
-
-    private class Watch<T>(T value) : IWatch<T>
-    {
-        private T _value = value;
-
-        public virtual T Value => _value;
-
-        public virtual T Replace(T next)
-        {
-            T last = _value;
-            _value = next;
-            return last;
-        }
-    }
-
-    /// <summary>Makes a generic class of values only inside a generic method, as a tween of positions is made.</summary>
-    private static class Maker
-    {
-        public static long Use() => Make(new Listed(4)).Value.Value;
-
-        private static IWatch<T> Make<T>(T value) => new Watch<T>(value);
-    }
-
-    /// <summary>Holds a generic class of values and reads it only through its interface, as a layout reads a cell's size.</summary>
-    private sealed class Watcher
-    {
-        private readonly Watch<Watched> _watch = new(new Watched(7));
-
-        public static long Use() => new Watcher().Read();
-
-        private long Read()
-        {
-            IWatch<Watched> watch = _watch;
-            return watch.Replace(new Watched(7)).Value + watch.Value.Value;
-        }
-    }
-
-    /// <summary>An array that only an interface of a list and a sequence reaches, as an offer's rewards are.</summary>
-    private static class ListReader
-    {
-        public static long Use() => Total(new[] { new Listed(2), new Listed(3) });
-
-        private static long Total(IReadOnlyList<Listed> listed)
-        {
-            long total = 0;
-            for (int i = 0; i < listed.Count; i++)
-            {
-                total += listed[i].Value;
-            }
-
-            foreach (Listed each in (IEnumerable<Listed>)listed)
-            {
-                total += each.Value;
-            }
-
-            return total;
-        }
-    }
-
-    private readonly record struct Ranked(long Key, string Name);
-
-    private readonly record struct Filled(long Value);
-
-    private static class Uses
-    {
-        public static int Mixed(int choice)
-        {
-            var probes = new List<Probe> { new(1) };
-            long wide = choice switch
-            {
-                0 => 1L << 40,
-                1 => 3,
-                2 => 5,
-                _ => (long)(choice * 2.5),
-            };
-            return probes.Sum(probe => probe.Value) + (int)wide + AfterAll();
-        }
-
-        public static List<T> Make<T>() => [];
-
-        public static int AfterAll() => 1;
-    }
-
-    /// <summary>Enough values, in reverse, that the sort partitions them as a level's contacts are, rather than only inserting.</summary>
-    private static class Sorter
-    {
-        public const int Count = 40;
-
-        public static (long First, int Found, bool IsThere) SortAndFind()
-        {
-            var ranked = new List<Ranked>();
-            for (int i = Count - 1; i >= 0; i--)
-            {
-                ranked.Add(new Ranked(i, "ranked"));
-            }
-
-            ranked.Sort(static (a, b) => a.Key.CompareTo(b.Key));
-            return (ranked[0].Key, ranked.IndexOf(new Ranked(Count / 2, "ranked")), ranked.Contains(new Ranked(1, "ranked")));
-        }
-    }
-
-    private static class Filler
+    private static class Filler<T>
+        where T : struct
     {
         public static int Fill()
         {
-            var filled = new List<Filled>();
+            var filled = new List<T>();
             for (int i = 0; i < 5; i++)
             {
-                filled.Add(new Filled(i));
+                filled.Add(default);
             }
 
             return filled.Count;

@@ -24,8 +24,19 @@ internal static class BenchVerb
         };
         var quick = new Option<bool>("--quick") { Description = "Only a little of everything, to see that the bench works." };
         var explain = new Option<bool>("--explain") { Description = "Also name what each worst frame spent its time on." };
-        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick, explain };
-        command.SetAction(result => Run(PlayOptions.From(result), result.GetValue(level), result.GetValue(loads), result.GetValue(quick), result.GetValue(explain)));
+        var record = new Option<string?>("--record-code")
+        {
+            HelpName = "FILE",
+            Description = "Add to this list the methods that the game's thread compiles at their first call, for the warm-up to compile ahead.",
+        };
+        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick, explain, record };
+        command.SetAction(result =>
+        {
+            using CodeRecorder? recorder = result.GetValue(record) is null ? null : new CodeRecorder(typeof(BenchVerb).Assembly);
+            int code = Run(PlayOptions.From(result), result.GetValue(level), result.GetValue(loads), result.GetValue(quick), result.GetValue(explain));
+            recorder?.AddTo(result.GetValue(record)!);
+            return code;
+        });
         return command;
     }
 
