@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Collections.Immutable;
 using Entries = System.Collections.Generic.OrderedDictionary<string, Plumfall.Engine.ContentNode>;
 
 namespace Plumfall.Engine;
@@ -10,9 +9,9 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     private readonly ConcurrentDictionary<string, ContentNode> _resolved = new();
     private readonly ConcurrentDictionary<string, bool> _extended = new();
 
-    public ContentNode Of(string path) => Of(path, [], []);
+    public ContentNode Of(string path) => Of(path, [], Chain.None);
 
-    public ContentNode Resolve(ContentNode node) => Resolve(node, null, []);
+    public ContentNode Resolve(ContentNode node) => Resolve(node, null, Chain.None);
 
     public bool IsExtended(string path) => _extended.ContainsKey(path);
 
@@ -33,14 +32,14 @@ internal sealed class BlueprintResolver(ContentLibrary library)
         return over.With(merged);
     }
 
-    private ContentNode Of(string path, ContentMap arguments, ImmutableList<string> chain)
+    private ContentNode Of(string path, ContentMap arguments, Chain chain)
     {
         if (arguments.Count == 0 && _resolved.TryGetValue(path, out ContentNode? known))
         {
             return known;
         }
 
-        ContentNode resolved = Resolve(Apply(library.Document(path), arguments), null, chain.Add(path));
+        ContentNode resolved = Resolve(Apply(library.Document(path), arguments), null, new Chain(path, chain));
         return arguments.Count == 0 ? _resolved.GetOrAdd(path, resolved) : resolved;
     }
 
@@ -82,7 +81,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
         return substituted.SequenceEqual(items, ReferenceEqualityComparer.Instance) ? node : node with { List = substituted };
     }
 
-    private ContentNode Resolve(ContentNode node, ContentNode? inherited, ImmutableList<string> chain)
+    private ContentNode Resolve(ContentNode node, ContentNode? inherited, Chain chain)
     {
         ContentNode? under = node["extends"] is { } files ? ExtendAll(files, node["with"], chain) : inherited;
         Entries result = new(under?.Entries ?? []);
@@ -106,12 +105,12 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     }
 
     /// <summary>The first file takes the arguments; further ones are laid over it.</summary>
-    private ContentNode ExtendAll(ContentNode files, ContentNode? arguments, ImmutableList<string> chain) =>
+    private ContentNode ExtendAll(ContentNode files, ContentNode? arguments, Chain chain) =>
         files.OneOrMany.Count == 0
             ? throw files.Error("'extends' needs at least one file")
             : files.OneOrMany.Select((file, index) => Extend(file, index == 0 ? arguments : null, chain)).Aggregate(Merge);
 
-    private ContentNode Extend(ContentNode file, ContentNode? arguments, ImmutableList<string> chain)
+    private ContentNode Extend(ContentNode file, ContentNode? arguments, Chain chain)
     {
         if (!library.Files.ContainsKey(file.Text + ".yaml"))
         {
@@ -127,7 +126,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
         return Of(file.Text, arguments?.Entries ?? [], chain);
     }
 
-    private ContentNode ResolveChildren(ContentNode children, ContentNode? inherited, ImmutableList<string> chain)
+    private ContentNode ResolveChildren(ContentNode children, ContentNode? inherited, Chain chain)
     {
         Entries result = new(inherited?.Entries ?? []);
         foreach ((string key, ContentNode child) in children.Entries)
@@ -153,4 +152,12 @@ internal sealed class BlueprintResolver(ContentLibrary library)
     /// <summary>A component written in short form merges with one written in full.</summary>
     private static ContentNode MergeEntry(string key, ContentNode? under, ContentNode over) =>
         under != null && char.IsUpper(key[0]) ? Merge(FieldFiller.InFull(under), FieldFiller.InFull(over)) : Merge(under, over);
+
+    /// <summary>The files that a resolution has gone through, newest first, for telling a file that extends itself.</summary>
+    private sealed record Chain(string Path, Chain? Before)
+    {
+        public static readonly Chain None = new("", null);
+
+        public bool Contains(string path) => Path == path || Before?.Contains(path) == true;
+    }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Korvel.LevelContent;
 
 /// <summary>A word that says what a level or an object is about.</summary>
@@ -8,9 +6,11 @@ public readonly record struct LevelTag(string? TagName);
 /// <summary>A set of tags. In content: a list of words.</summary>
 public readonly struct LevelTagCollection(IEnumerable<LevelTag> tagsList) : IContentValue<LevelTagCollection>
 {
+    private static readonly HashSet<LevelTag> None = [];
+
     private readonly HashSet<LevelTag>? tags = [.. tagsList];
 
-    public IReadOnlySet<LevelTag> Tags => tags as IReadOnlySet<LevelTag> ?? FrozenSet<LevelTag>.Empty;
+    public IReadOnlySet<LevelTag> Tags => tags ?? None;
 
     public static LevelTagCollection Read(ContentNode node) => new(node.OneOrMany.Select(name => new LevelTag(name.Text)));
 }
