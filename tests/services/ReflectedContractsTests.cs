@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korvel.FirebaseIntegration.Configs;
 using Korvel.LevelContent;
 using Newtonsoft.Json;
@@ -59,6 +60,21 @@ public class ReflectedContractsTests
     {
         ReflectedContracts.Install();
         Assert.IsType<ReflectedContracts>(JsonSerializer.CreateDefault().ContractResolver);
+    }
+
+    [Fact]
+    public void TheDataConvertersAreLeftOutAndTheOthersStillConvert()
+    {
+        ReflectedContracts.LeaveOutDataConverters();
+
+        // A release of the library that keeps its converters elsewhere would bring the data library back without a word.
+        var builtIn = (IList<JsonConverter>?)typeof(DefaultContractResolver)
+            .GetField("BuiltInConverters", BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null);
+        Assert.NotNull(builtIn);
+        Assert.DoesNotContain(builtIn, converter => converter is BinaryConverter or DataSetConverter or DataTableConverter);
+        Assert.Contains(builtIn, converter => converter is KeyValuePairConverter);
+        Assert.Equal("""{"Key":"a","Value":2}""", JsonConvert.SerializeObject(new KeyValuePair<string, int>("a", 2)));
+        Assert.Equal(("b", 3), JsonConvert.DeserializeObject<KeyValuePair<string, int>>("""{"Key":"b","Value":3}""") is var pair ? (pair.Key, pair.Value) : default);
     }
 
     private static object? Read(string json, Type type, IContractResolver contracts, DefaultValueHandling defaults = default) =>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Serialization;
 
 namespace Plumfall.Services;
@@ -19,7 +20,34 @@ public class ReflectedContracts : DefaultContractResolver
     private static readonly JsonSerializerSettings Defaults = new() { ContractResolver = new ReflectedContracts() };
 
     /// <summary>For every serializer of this process that is not given a resolver of its own.</summary>
-    public static void Install() => JsonConvert.DefaultSettings = () => Defaults;
+    public static void Install()
+    {
+        LeaveOutDataConverters();
+        JsonConvert.DefaultSettings = () => Defaults;
+    }
+
+    /// <summary>
+    /// The library asks each of its own converters whether it takes a class, at every class's first contract. Those for data
+    /// sets, data tables and SQL binaries name those classes to answer, which reads in the framework's data library, 1 MB of
+    /// the process, though nothing here holds such a class. They are replaced by one that takes none; the library reads and
+    /// writes every other class as before.
+    /// </summary>
+    internal static void LeaveOutDataConverters()
+    {
+        if (typeof(DefaultContractResolver).GetField("BuiltInConverters", BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null)
+            is not JsonConverter[] builtIn)
+        {
+            return;
+        }
+
+        for (int i = 0; i < builtIn.Length; i++)
+        {
+            if (builtIn[i] is BinaryConverter or DataSetConverter or DataTableConverter)
+            {
+                builtIn[i] = TakesNone.Instance;
+            }
+        }
+    }
 
     protected override JsonContract CreateContract(Type objectType)
     {
@@ -50,6 +78,18 @@ public class ReflectedContracts : DefaultContractResolver
         }
 
         return property;
+    }
+
+    private sealed class TakesNone : JsonConverter
+    {
+        public static readonly TakesNone Instance = new();
+
+        public override bool CanConvert(Type objectType) => false;
+
+        public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
     }
 
     /// <summary>The constructor that the class marks for reading, as the library looks for it.</summary>
