@@ -58,6 +58,7 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
             if (entry.Expiry < _frame)
             {
                 Free(entry.Texture);
+                Bytes -= BytesOf(entry.Texture);
                 _entries.Remove(key);
             }
         }
