@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Plumfall.Engine;
 
@@ -30,6 +31,9 @@ public sealed class SceneObject : EngineObject
     public IReadOnlyList<SceneObject> Children => _children;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components as they are now, for a look through them that changes none.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     public Scene Scene => Parent?.Scene ?? _scene ?? Scenes.Active;
 

@@ -112,10 +112,31 @@ public static class UiTree
         return true;
     }
 
+    /// <remarks>
+    /// Each object's components are looked through by their classes here rather than asked for one class at a time: asking, for
+    /// each of the some thousand objects of a screen, took a frame of the kitten's room or the closet some 0.5 ms.
+    /// </remarks>
     private static void Visit(SceneObject target, GroupState groups, Rect clip, bool isDimmed, List<UiItem> items)
     {
-        groups = groups.Under(target.Get<CanvasGroup>());
-        isDimmed |= target.Get<Control>() is { IsDimmed: true };
+        (CanvasGroup? group, Control? control, RectMask? mask) = (null, null, null);
+        foreach (Component component in target.ComponentSpan)
+        {
+            switch (component)
+            {
+                case CanvasGroup found:
+                    group ??= found;
+                    break;
+                case Control found:
+                    control ??= found;
+                    break;
+                case RectMask found:
+                    mask ??= found;
+                    break;
+            }
+        }
+
+        groups = groups.Under(group);
+        isDimmed |= control is { IsDimmed: true };
         for (int i = 0; i < target.Components.Count; i++)
         {
             if (target.Components[i] is Graphic { IsActiveAndEnabled: true } graphic)
@@ -124,18 +145,31 @@ public static class UiTree
             }
         }
 
-        if (target.Get<RectMask>() is { Enabled: true })
+        if (mask is { Enabled: true })
         {
             clip = clip.Intersect(target.RectTransform.ScreenRect);
         }
 
         for (int i = 0; i < target.Children.Count; i++)
         {
-            if (target.Children[i] is { IsActive: true, Transform: RectTransform } child && child.Get<Canvas>() == null)
+            if (target.Children[i] is { IsActive: true, Transform: RectTransform } child && !HasCanvas(child))
             {
                 Visit(child, groups, clip, isDimmed, items);
             }
         }
+    }
+
+    private static bool HasCanvas(SceneObject target)
+    {
+        foreach (Component component in target.ComponentSpan)
+        {
+            if (component is Canvas)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private sealed class State() : EngineSystem(FramePhase.Layout)

@@ -123,9 +123,23 @@ public sealed class DrawList
         }
     }
 
+    /// <remarks>The components are looked through by their classes, which is quicker than asking for each class in turn.</remarks>
     private void DrawComponents(SceneObject target)
     {
-        if (target.Get<ModelTint>() is { Enabled: true } tint)
+        (ModelTint? tint, StaticBatch? batch) = (null, null);
+        foreach (Component component in target.ComponentSpan)
+        {
+            if (component is ModelTint foundTint)
+            {
+                tint ??= foundTint;
+            }
+            else if (component is StaticBatch foundBatch)
+            {
+                batch ??= foundBatch;
+            }
+        }
+
+        if (tint is { Enabled: true })
         {
             _tints.Add(tint);
         }
@@ -136,7 +150,7 @@ public sealed class DrawList
             return;
         }
 
-        _batch ??= target.Get<StaticBatch>() is { Enabled: true } batch ? batch : null;
+        _batch ??= batch is { Enabled: true } ? batch : null;
         for (int i = 0; i < target.Components.Count; i++)
         {
             if (target.Components[i] is Renderer { Enabled: true } renderer)
