@@ -38,7 +38,7 @@ internal static class AnimationBinder
             return Operation.Read(call, root, valueType: null);
         }
 
-        Component receiver = root.Components.FirstOrDefault(component => MethodsOf(component).Contains(name))
+        Component receiver = root.Components.FirstOrDefault(component => HasMethod(component, name))
             ?? throw call.Unknown($"method on '{root.Name}'", name, root.Components.SelectMany(MethodsOf));
         return Operation.Read(call with { Scalar = $".:{receiver.GetType().Name}.{call.Text}" }, root, valueType: null);
     }
@@ -117,6 +117,10 @@ internal static class AnimationBinder
             yield return type;
         }
     }
+
+    /// <summary>Asked by name, the runtime records only the methods of that name rather than every method of each class.</summary>
+    private static bool HasMethod(Component component, string name) =>
+        ClassesOf(component).Any(type => type.GetMember(name, MemberTypes.Method, AnyMethod).Length > 0);
 
     private static IEnumerable<string> MethodsOf(Component component) =>
         ClassesOf(component).SelectMany(type => type.GetMethods(AnyMethod)).Select(method => method.Name);

@@ -4,6 +4,13 @@ using System.Runtime.CompilerServices;
 namespace Plumfall.Engine;
 
 /// <summary>
+/// A method that a line of the <see cref="CodeProfile"/> names: of a generic method, its definition and the classes that it is
+/// made of. Making the method itself of them would have the runtime keep it, and all that it knows of the class that declares
+/// it, to the end.
+/// </summary>
+internal readonly record struct ListedMethod(MethodBase Method, Type[] Arguments);
+
+/// <summary>
 /// The methods that the game's thread compiled at their first call in a recorded run (<see cref="CodeRecorder"/>), which
 /// <see cref="Warmup"/> compiles ahead in every other run. They are mostly those of the generic classes that the game uses with
 /// values, for which no library has code precompiled. A line a method, its fields apart by tabs: its class, its name, the
@@ -47,7 +54,7 @@ internal static class CodeProfile
     }
 
     /// <summary>The method that a line names, or null if it is no longer there.</summary>
-    public static MethodBase? Resolve(string line)
+    public static ListedMethod? Resolve(string line)
     {
         string[] fields = line.Split(Field);
         if (fields.Length != Fields || Find(fields[0]) is not { } owner)
@@ -68,55 +75,37 @@ internal static class CodeProfile
             : owner.GetMember(fields[1], MemberTypes.Method, Declared).Cast<MethodBase>();
         foreach (MethodBase candidate in named.Where(candidate => candidate.Name == fields[1]))
         {
-            if (Instantiate(candidate, arguments) is { } method && ParametersOf(method) == fields[3])
+            if (candidate.IsGenericMethodDefinition == (arguments.Length > 0)
+                && (arguments.Length == 0 || candidate.GetGenericArguments().Length == arguments.Length) && ParametersOf(candidate) == fields[3])
             {
-                return method;
+                return new ListedMethod(candidate, arguments);
             }
         }
 
         return null;
     }
 
-    /// <summary>Has the runtime compile the method without running it. A method that cannot be compiled so is left to its first call.</summary>
-    public static void Prepare(MethodBase method)
+    /// <summary>
+    /// Has the runtime compile the method without running it. A method that cannot be compiled so, such as one whose arguments
+    /// no longer meet its constraints, is left to its first call.
+    /// </summary>
+    public static void Prepare(ListedMethod listed)
     {
+        MethodBase method = listed.Method;
         if (method.IsAbstract || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
         {
             return;
         }
 
-        RuntimeTypeHandle[] instantiation =
-            [.. method.DeclaringType!.GenericTypeArguments.Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(type => type.TypeHandle)];
+        RuntimeTypeHandle[] instantiation = [.. method.DeclaringType!.GenericTypeArguments.Concat(listed.Arguments).Select(type => type.TypeHandle)];
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length > 0 ? instantiation : null);
         }
-        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException or InvalidOperationException)
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException or InvalidOperationException
+                                              or System.Security.VerificationException)
         {
             // Compiled at its first call instead.
-        }
-    }
-
-    private static MethodBase? Instantiate(MethodBase candidate, Type[] arguments)
-    {
-        if (arguments.Length == 0)
-        {
-            return candidate.IsGenericMethodDefinition ? null : candidate;
-        }
-
-        if (candidate is not MethodInfo { IsGenericMethodDefinition: true } generic || generic.GetGenericArguments().Length != arguments.Length)
-        {
-            return null;
-        }
-
-        try
-        {
-            return generic.MakeGenericMethod(arguments);
-        }
-        catch (ArgumentException)
-        {
-            // The arguments break the method's constraints: not this overload.
-            return null;
         }
     }
 

@@ -21,7 +21,7 @@ internal sealed partial class Operation(EngineObject target, MethodInfo method, 
 
         EngineObject target = FindTarget(call.Groups["object"].Value, call.Groups["type"].Value, node, scope);
         string name = call.Groups["method"].Value;
-        MethodInfo[] methods = [.. MethodsOf(target.GetType()).Where(method => method.Name == name || method.Name == $"set_{name}")];
+        MethodInfo[] methods = [.. MethodsOf(target.GetType(), name)];
         if (call.Groups["argument"].Success)
         {
             MethodInfo method = methods.FirstOrDefault(method => method.GetParameters().Length == 1) ?? throw Missing();
@@ -68,6 +68,18 @@ internal sealed partial class Operation(EngineObject target, MethodInfo method, 
 
     private static IEnumerable<MethodInfo> MethodsOf(Type? type) =>
         type == null ? [] : type.GetMethods(AnyMethod | BindingFlags.DeclaredOnly).Concat(MethodsOf(type.BaseType));
+
+    /// <summary>
+    /// The methods and property setters of that name, nearest class first. Asked by name, the runtime records only those; asked
+    /// for all, it kept a record of every method of the class and its bases for as long as the operation lived.
+    /// </summary>
+    private static IEnumerable<MethodInfo> MethodsOf(Type? type, string name) =>
+        type == null
+            ? []
+            : type.GetMember(name, MemberTypes.Method, AnyMethod | BindingFlags.DeclaredOnly)
+                .Concat(type.GetMember($"set_{name}", MemberTypes.Method, AnyMethod | BindingFlags.DeclaredOnly))
+                .Cast<MethodInfo>()
+                .Concat(MethodsOf(type.BaseType, name));
 
     [GeneratedRegex(@"^((?<object>[^:]+):)?(?<type>\w+)\.(?<method>\w+)(\((?<argument>.+)\))?$")]
     private static partial Regex Syntax();

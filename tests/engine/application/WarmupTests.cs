@@ -29,9 +29,11 @@ public sealed class WarmupTests
         foreach (MethodBase method in methods)
         {
             string line = CodeProfile.LineOf(method)!;
-            MethodBase? found = CodeProfile.Resolve(line);
+            ListedMethod? found = CodeProfile.Resolve(line);
 
-            Assert.True(found != null && found.MethodHandle.Value == method.MethodHandle.Value && found.DeclaringType == method.DeclaringType, line);
+            MethodBase definition = method is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericMethodDefinition() : method;
+            Assert.True(found is { } listed && listed.Method.MethodHandle.Value == definition.MethodHandle.Value && listed.Method.DeclaringType == method.DeclaringType
+                        && listed.Arguments.SequenceEqual(method.IsGenericMethod ? method.GetGenericArguments() : []), line);
         }
     }
 
