@@ -41,6 +41,13 @@ public sealed class Mesh
         _indices.EnsureCapacity(indices);
     }
 
+    /// <summary>Lets go of the room that building it left over, for a mesh that will not change again.</summary>
+    internal void TrimExcess()
+    {
+        _vertices.TrimExcess();
+        _indices.TrimExcess();
+    }
+
     public void Clear()
     {
         _vertices.Clear();

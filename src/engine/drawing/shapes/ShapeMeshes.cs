@@ -53,6 +53,8 @@ internal static class ShapeMeshes
                 Kind.Cone => ShapeBuilder.Cone(key.Variant / TopSteps, key.Detail, key.CrossDetail),
                 _ => ShapeBuilder.Torus((float)key.Variant / FullCircle, key.Detail, key.CrossDetail),
             };
+            // Kept for the whole run, and grown by doubling while it was built: a third of its room was left over.
+            mesh.TrimExcess();
             Key coarse = key with { Detail = Math.Max((key.Detail + 1) / 2, key.Kind is Kind.Ball or Kind.Box ? 1 : 2), CrossDetail = 1 };
             mesh.Coarse = coarse == key ? null : Get(coarse);
         }
