@@ -49,6 +49,12 @@ public sealed class PaintBudgetTests
         Assert.True(budget.HasTimeForRendering, "After two frames that made nothing, a portrait waits on.");
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(6, true)]
+    public void AFrameWhoseOwnWorkWasLongIsLateForItsViews(double elapsedMs, bool isLate) =>
+        Assert.Equal(isLate, new PaintBudget(() => TimeSpan.FromMilliseconds(elapsedMs)).IsLateForViews);
+
     [Fact]
     public void AScreenFillsInForTheFrameAfterOneThatWentWithoutAPicture()
     {

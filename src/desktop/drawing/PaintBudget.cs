@@ -17,6 +17,10 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     // A view or a portrait costs several times what a sprite does, so it is begun only this early in the frame.
     private static readonly TimeSpan RenderingDeadline = TimeSpan.FromMilliseconds(7);
 
+    // Into the frame, after which a view that was drawn in the last frame shows that picture again: opening a screen or waking a
+    // scene took a frame 4 to 8 ms before it drew, and redrawing its views on top ran it to 21 ms.
+    private static readonly TimeSpan ViewsDeadline = TimeSpan.FromMilliseconds(4);
+
     private const int IdleFramesBeforeForcing = 2;
 
     private TimeSpan _spent;
@@ -41,6 +45,9 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     public bool HasTimeForRendering =>
         (_spent == TimeSpan.Zero && _spentOnViews == TimeSpan.Zero && (FrameElapsed < RenderingDeadline || _idleFrames >= IdleFramesBeforeForcing))
         || (_spent + _spentOnViews < Allowance / 2 && FrameElapsed < RenderingDeadline);
+
+    /// <summary>Whether the frame's own work has left too little of it for redrawing the views that the last frame drew.</summary>
+    public bool IsLateForViews => FrameElapsed >= ViewsDeadline;
 
     /// <summary>Whether this frame has gone without a picture.</summary>
     public bool IsFrameIncomplete { get; set; }

@@ -47,8 +47,8 @@ internal sealed class RenderedPictures : IDisposable
     /// <summary>
     /// Frees what has not been shown for a while, and renders the cameras that this frame's UI shows. While a screen fills in, a
     /// view that was drawn in the last frame waits a frame, so that the pictures still to come have a frame without it: a view of
-    /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. At 30 pictures a
-    /// second for those few frames, its cat still moves smoothly.
+    /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. So it does in a frame
+    /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly.
     /// </summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {
@@ -60,7 +60,7 @@ internal sealed class RenderedPictures : IDisposable
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
                 && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty
                 && entry.DrawnFrame != _frame
-                && !(_budget.IsFillingIn && entry.DrawnFrame == _frame - 1))
+                && !((_budget.IsFillingIn || _budget.IsLateForViews) && entry.DrawnFrame == _frame - 1))
             {
                 long start = Stopwatch.GetTimestamp();
                 RenderView(camera, entry.Target, quad.Grayscale);
