@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Plumfall.Engine;
@@ -9,6 +10,10 @@ internal static class FieldFiller
     public const string ClassKey = "class";
 
     private const string ShortFormKey = "=";
+
+    // Asked for each value written short, whose class's attributes the runtime would read and make anew every time: 0.1 to 0.3 MB
+    // of them in a screen's first opening.
+    private static readonly ConcurrentDictionary<Type, string?> ShortForms = new();
 
     public static ContentNode InFull(ContentNode node) =>
         node.Map != null ? node : node.With(node.IsNull ? [] : new() { [ShortFormKey] = node });
@@ -49,5 +54,6 @@ internal static class FieldFiller
     }
 
     private static string ShortFormOf(Type type, ContentNode place) =>
-        type.GetCustomAttribute<ShortFormAttribute>()?.Member ?? throw place.Error($"write the fields of {type.Name} as 'name: value'");
+        ShortForms.GetOrAdd(type, static type => type.GetCustomAttribute<ShortFormAttribute>()?.Member)
+        ?? throw place.Error($"write the fields of {type.Name} as 'name: value'");
 }
