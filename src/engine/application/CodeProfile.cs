@@ -100,6 +100,13 @@ internal static class CodeProfile
         RuntimeTypeHandle[] instantiation = [.. method.DeclaringType!.GenericTypeArguments.Concat(listed.Arguments).Select(type => type.TypeHandle)];
         try
         {
+            // Asked for its entry first, as a caller would: of a class already made, the runtime otherwise passed over a method
+            // that implements an interface, such as a list's Add, and the game's thread compiled it at its first call.
+            if (!method.IsGenericMethodDefinition)
+            {
+                method.MethodHandle.GetFunctionPointer();
+            }
+
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length > 0 ? instantiation : null);
         }
         catch (Exception exception) when (exception is ArgumentException or NotSupportedException or TypeLoadException or InvalidOperationException

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Plumfall.Tests;
@@ -75,6 +76,29 @@ public sealed class WarmupTests
         Assert.Equal(0, compiledSince);
     }
 
+    /// <summary>
+    /// The game makes many of its classes before the warm-up reaches their methods, and calls them from precompiled code. Of such
+    /// a class, the runtime passed over the methods that implement an interface, such as a list's Add and Count, which the game's
+    /// thread then compiled at their first call: some 120 methods after the warm-up, in the first seconds of play and at the
+    /// first screens. Here the caller is compiled ahead after them, as precompiled code would call them.
+    /// </summary>
+    [Fact]
+    public void AMethodOfAClassAlreadyMadeIsCompiledAheadToo()
+    {
+        List<Made> made = Filler<Made>.Make();
+        MethodBase[] methods = [typeof(List<Made>).GetMethod(nameof(List<Made>.Add))!, typeof(List<Made>).GetMethod("get_Count")!, typeof(Filler<Made>).GetMethod(nameof(Filler<Made>.Use))!];
+        var preparing = new Thread(() => Array.ForEach(methods, method => CodeProfile.Prepare(new ListedMethod(method, []))));
+        preparing.Start();
+        preparing.Join();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        int count = Filler<Made>.Use(made);
+        long compiledSince = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(1, count);
+        Assert.Equal(0, compiledSince);
+    }
+
     /// <summary>A line that names the game's own code goes stale when that code changes, and is then compiled in play instead.</summary>
     [Fact]
     public void TheShippedListNamesOnlyTheGamesMethodsThatAreThere()
@@ -106,9 +130,22 @@ public sealed class WarmupTests
 
     private readonly record struct Listed(long Value);
 
+    private readonly record struct Made(long Value);
+
     private static class Filler<T>
         where T : struct
     {
+        // With room for what Use adds, so that it does not grow the list.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static List<T> Make() => new(capacity: 1);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Use(List<T> list)
+        {
+            list.Add(default);
+            return list.Count;
+        }
+
         public static int Fill()
         {
             var filled = new List<T>();
