@@ -308,9 +308,9 @@ public class LifeCycleTests
         game.Play($"setting LastLevelIndex {levelIndex}\nsetting MaxUnlockedLevelIndex {levelIndex}\nonward\nwait 3\npress 270 660");
 
         // The first strides fill the pools of footprints and the like.
-        Assert.Equal(0, Allocated(isDown: true, warmUp: 300, frames: 300));
+        Assert.Equal("", Allocated(isDown: true, warmUp: 300, frames: 300));
         game.Play("release\ntap Hud/Settings\nuntil Restore purchases\nwait 3");
-        Assert.Equal(0, Allocated(isDown: false, warmUp: 60, frames: 300));
+        Assert.Equal("", Allocated(isDown: false, warmUp: 60, frames: 300));
     });
 
     [Theory]
@@ -324,23 +324,33 @@ public class LifeCycleTests
         game.Play($"setting LastLevelIndex {levelIndex}\nsetting MaxUnlockedLevelIndex {levelIndex}\nonward\nwait 1\npress 270 660");
 
         // The first stride starts the level, which its tracking and the menu's hiding take note of.
-        Assert.Equal(0, Allocated(isDown: true, warmUp: 2, frames: 600, lateEvery: 7));
+        Assert.Equal("", Allocated(isDown: true, warmUp: 2, frames: 600, lateEvery: 7));
     });
 
-    /// <summary>What the frames after a warm-up allocate, while the pointer sways left and right; some frames may come late.</summary>
-    private static long Allocated(bool isDown, int warmUp, int frames, int lateEvery = 0)
+    /// <summary>
+    /// What the frames after a warm-up allocate, while the pointer sways left and right; some frames may come late. Empty when
+    /// they allocate nothing; else the bytes and the frames, counted from the first after the warm-up, that allocated them.
+    /// </summary>
+    private static string Allocated(bool isDown, int warmUp, int frames, int lateEvery = 0)
     {
         const int LateFrames = 4;
-        long before = 0;
+        long[] byFrame = new long[warmUp + frames];
+        long last = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
-            before = frame == warmUp ? GC.GetAllocatedBytesForCurrentThread() : before;
             Input.SetPointer(new Vector2(frame % 120 < 60 ? 310 : 230, 300), isDown);
             bool isLate = lateEvery > 0 && frame % lateEvery == lateEvery - 1;
             Runtime.Tick(PlaySession.FrameSeconds * (isLate ? LateFrames : 1));
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            byFrame[frame] = now - last;
+            last = now;
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        long[] measured = byFrame[warmUp..];
+        return measured.Sum() == 0
+            ? ""
+            : $"{measured.Sum()} bytes: " + string.Join(", ", measured.Select((bytes, frame) => (bytes, frame)).Where(each => each.bytes > 0)
+                .Select(each => $"{each.bytes} in frame {each.frame}"));
     }
 
     private static string Heard(TestRun run)
