@@ -60,7 +60,9 @@ public sealed class WarmupTests
         using (var recorder = new CodeRecorder())
         {
             Assert.Equal(5, Filler<Recorded>.Fill());
-            recorded = WaitFor(recorder, line => line.Contains(nameof(Recorded), StringComparison.Ordinal) && line.Contains("\tAdd\t", StringComparison.Ordinal));
+            // The list's count is the last method that the use compiles, and the runtime's events come in order: waiting for the
+            // Add alone, the count's line had at times not come yet, and the count was then compiled at the use.
+            recorded = WaitFor(recorder, line => line.Contains(nameof(Recorded), StringComparison.Ordinal) && line.Contains("\tget_Count\t", StringComparison.Ordinal));
         }
 
         string[] listed = [.. recorded.Where(line => line.Contains(nameof(Recorded), StringComparison.Ordinal)).Select(line => line.Replace(nameof(Recorded), nameof(Listed), StringComparison.Ordinal))];
