@@ -23,7 +23,19 @@ public sealed partial class GameController
     public bool HasLevelReachedHalloweenLevel() =>
         NormalLevelController.CurrentLevelIndex >= HalloweenController.GetHalloweenEventStartLevel;
 
-    public void ShowHalloweenSuccessPanel() => HalloweenUIManager.Instance.ShowLevelSuccessPanel();
+    /// <summary>
+    /// A win without a trail to offer counts toward the box unseen, as soon as it is won, so that a game closed on the panel
+    /// keeps it; a win with a trail does not count.
+    /// </summary>
+    public void ShowHalloweenSuccessPanel()
+    {
+        if (Cosmetics.PreviewTrail == null)
+        {
+            SkinProgressionSystem.Instance.AddProgressInTheBackground(1);
+        }
+
+        HalloweenUIManager.Instance.ShowLevelSuccessPanel();
+    }
 
     public void HideHalloweenSuccessPanel()
     {
@@ -43,7 +55,6 @@ public sealed partial class GameController
             return;
         }
 
-        SkinProgressionSystem.Instance.AddProgressInTheBackground(1);
         if (Cosmetics.PreviewSkin != null)
         {
             HideHalloweenSuccessPanel();

@@ -39,8 +39,10 @@ public sealed partial class GameController
         FeedTheKitty_UIManager.Instance.UpdateNewKittyRescueLeveText();
     }
 
+    /// <summary>The rescue counts toward the box when it is won, not when its page is left.</summary>
     public void ShowKittyRescuedUI()
     {
+        SkinProgressionSystem.Instance.AddProgress();
         FeedTheKitty_System.Instance.TryOpenUI_KittyRescued();
         KittyRescuedPage.Event_OnKittyRescuedPageBtnNextClicked += LeaveKittyRescuedPage;
     }
@@ -55,7 +57,6 @@ public sealed partial class GameController
     {
         KittyRescuedPage.Event_OnKittyRescuedPageBtnNextClicked -= LeaveKittyRescuedPage;
         CurrentLevelController.WasSkippedByWatchingAd = false;
-        SkinProgressionSystem.Instance.AddProgress();
         KittyFoodState = EKittyFoodState.None;
         StartCurrentLevel();
     }

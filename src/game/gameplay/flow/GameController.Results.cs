@@ -26,8 +26,10 @@ public sealed partial class GameController
 
     public void LevelSkipCheatButtonClicked() => CurrentLevelController.SetCurrentLevelFinishedSuccessfully();
 
+    /// <summary>The win is counted toward the box at once; the bar shows it after the trail's offer, if there is one.</summary>
     public void NormalLevelSuccess_ContinueToTrailSkinPages()
     {
+        SkinProgressionSystem.Instance.CountWonLevel();
         WasATrailOfferShownAfterWinningTheLastLevel = Cosmetics.PreviewTrail != null;
         if (WasATrailOfferShownAfterWinningTheLastLevel)
         {
@@ -35,7 +37,7 @@ public sealed partial class GameController
             return;
         }
 
-        ShowSkinProgressUIAndAddProgress();
+        ShowSkinProgressUIWithWonLevel();
     }
 
     /// <summary>Offers the mystery box without counting a level.</summary>
@@ -93,13 +95,13 @@ public sealed partial class GameController
             return;
         }
 
-        ShowSkinProgressUIAndAddProgress();
+        ShowSkinProgressUIWithWonLevel();
     }
 
-    private void ShowSkinProgressUIAndAddProgress()
+    private void ShowSkinProgressUIWithWonLevel()
     {
         ShowSkinProgressUI();
-        SkinProgressionSystem.Instance.AddProgress();
+        SkinProgressionSystem.Instance.ShowWonLevel();
     }
 
     private void ShowSkinProgressUI()

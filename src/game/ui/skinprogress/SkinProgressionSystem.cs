@@ -16,6 +16,7 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
 
     private ICosmeticsSystem cosmeticsSystem = null!;
     private int unlockIndex;
+    private Action? _showWonLevel;
 
     /// <summary>A remote entry that leaves the interval out gives 0, which counts as 1.</summary>
     public int LevelsPerUnlock => Math.Max(1, MysteryBoxRemoteConfigParameter.Current.BoxOpenInterval);
@@ -44,10 +45,22 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
         return NoSkinLeft;
     }
 
+    /// <summary>Counts a won level and moves the bar on the screen that is open.</summary>
     public void AddProgress()
+    {
+        CountWonLevel();
+        ShowWonLevel();
+    }
+
+    /// <summary>
+    /// Counts a won level and saves it when the level is won, so that closing the game on a screen before the bar loses
+    /// nothing. The bar moves when <see cref="ShowWonLevel"/> is called.
+    /// </summary>
+    public void CountWonLevel()
     {
         if (!FindNextBoxSkin())
         {
+            _showWonLevel = () => SkinProgressEvents.OnOutOfContent?.Invoke();
             return;
         }
 
@@ -62,7 +75,15 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
         }
 
         SaveGameSystem.Save();
-        SkinProgressEvents.OnProgressChange?.Invoke(delta);
+        _showWonLevel = () => SkinProgressEvents.OnProgressChange?.Invoke(delta);
+    }
+
+    /// <summary>Moves the bar by the level counted last, once.</summary>
+    public void ShowWonLevel()
+    {
+        Action? show = _showWonLevel;
+        _showWonLevel = null;
+        show?.Invoke();
     }
 
     /// <summary>Counts levels without moving any bar on screen.</summary>
@@ -70,6 +91,7 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
     {
         if (!FindNextBoxSkin())
         {
+            SkinProgressEvents.OnOutOfContent?.Invoke();
             return;
         }
 
@@ -133,15 +155,21 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
 
     protected override void OnDestroying() => SkinProgressEvents.OnTryClaimSkin -= TryUnlock;
 
+    /// <summary>
+    /// A full bar offers the box's present skin again while it is locked: the player refused it, closed the game before
+    /// answering, or never saw it, since the bar filled behind another screen. Otherwise it offers the next locked one.
+    /// </summary>
     private bool FindNextBoxSkin()
     {
-        unlockIndex = GetNextUnlockIndex();
-        if (unlockIndex == NoSkinLeft)
-        {
-            SkinProgressEvents.OnOutOfContent?.Invoke();
-        }
-
+        unlockIndex = IsBoxSkinLocked() ? SaveGameSystem.Data.NextUnlockIndex : GetNextUnlockIndex();
         return unlockIndex != NoSkinLeft;
+    }
+
+    private bool IsBoxSkinLocked()
+    {
+        IReadOnlyList<SkinDefinition> eligible = cosmeticsSystem.FindSkins(CosmeticExtensions.IsEligibleForProgression);
+        SkinDefinition? present = eligible.ElementAtOrDefault(SaveGameSystem.Data.NextUnlockIndex);
+        return present != null && !cosmeticsSystem.IsUnlocked(present);
     }
 
     private void GrantBoxSkin()

@@ -30,7 +30,7 @@ public class SkinProgressTests
     });
 
     [Fact]
-    public void FourWinsFillTheBarAndWinsInTheBackgroundCountToo() => Sandbox.Run(() =>
+    public void FourWinsFillTheBarAndWinsInTheBackgroundCountTooButPassNoBoxThatWasNotAnswered() => Sandbox.Run(() =>
     {
         using PlaySession game = StartGame();
         List<ProgressBarDelta> moves = [];
@@ -47,8 +47,13 @@ public class SkinProgressTests
         Progression.AddProgressInTheBackground(1);
         SaveGameSystem.Load();
         Assert.Equal((1, 2), Saved);
+
+        // The box of skin 2 was never answered: the next full bar holds it again, and the one after its unlock moves on.
         Progression.AddProgressInTheBackground(4);
-        Assert.Equal((1, 3), Saved);
+        Assert.Equal((1, 2), Saved);
+        Cosmetics.UnlockCosmetic(Cosmetics.GetSkinWithIndex(2), shouldSelect: false);
+        Progression.AddProgressInTheBackground(3);
+        Assert.Equal((0, 3), Saved);
         Assert.Equal(4, moves.Count);
     });
 
