@@ -19,6 +19,8 @@ public sealed class KillTests(ITestOutputHelper output)
     private const string StoreMark = "store ";
     private const string PaidMark = StoreMark + "approved";
     private const string PayStep = "tap ConfirmPurchase";
+    private const string ScreenMark = "screen ";
+    private const string GainsMark = "gains ";
 
     // About as long as a write of the largest file and of its copy takes.
     private const double WriteMilliseconds = 3;
@@ -39,6 +41,27 @@ public sealed class KillTests(ITestOutputHelper output)
         ["black-friday"] = ("2026-11-25", """
             onward; solve; onward; tap BlackFridayButton; tap $4.49; tap ConfirmPurchase; tap Continue; tap $2.99; tap ConfirmPurchase
             """),
+    };
+
+    private const string InJune = "--now 2026-06-01";
+    private const string NoKitten = """remote KittyCareRemoteConfigParameter { "OnboardingButtonLevel": 9999 }""";
+
+    /// <summary>
+    /// A win, and the screen after it on which the game is closed: the launch options, what every start is told, the level
+    /// before the win (a number from 0) and the text that shows the screen. The events play in the halls of their scenarios,
+    /// whose routes pass their pumpkin and ornament.
+    /// </summary>
+    private static readonly Dictionary<string, (string Options, string Remote, int Level, string Screen)> WinScreens = new()
+    {
+        ["trail claim"] = (InJune, NoKitten, 6, "NEW TRAIL!"),
+        ["skin bar"] = (InJune, NoKitten, 17, "Fill the bar for a new skin"),
+        ["reward box"] = (InJune, NoKitten + """
+
+            remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{},{},{}]}
+            """, 17, "Refuse"),
+        ["rescued page"] = (InJune, """remote KittyCareRemoteConfigParameter {"KittyRescueLevel": 11, "OnboardingButtonLevel": 6}""", 10, "RESCUED!"),
+        ["halloween result"] = (InHalls("halloween", "2026-10-25T12:00:00Z"), NoKitten, 4, "SPOOK-TACULAR!"),
+        ["christmas result"] = (InHalls("christmas", "2026-12-26T12:00:00Z"), NoKitten, 4, "Fill the bar for a new skin"),
     };
 
     private static int KillCount => int.TryParse(Environment.GetEnvironmentVariable("PLUMFALL_KILLS"), out int count) ? count : 3;
@@ -79,6 +102,121 @@ public sealed class KillTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{cutShort} of {KillCount} kills cut a write short; the story makes {writes} writes");
+    }
+
+    /// <summary>
+    /// The game is closed on a screen that follows a win and started again: its next level, and the one after it, find what
+    /// they find when the player has tapped on through the screens, neither less nor more.
+    /// </summary>
+    [Theory]
+    [InlineData("trail claim")]
+    [InlineData("skin bar")]
+    [InlineData("reward box")]
+    [InlineData("rescued page")]
+    [InlineData("halloween result")]
+    [InlineData("christmas result")]
+    public void AGameClosedOnAScreenAfterAWinKeepsEveryGainOfItOnce(string screen)
+    {
+        using var undisturbed = new TempFolder();
+        List<string> expected = Marked(WinAndTapOn(screen, undisturbed.Path, isClosedOnTheScreen: false), GainsMark);
+        Assert.Equal(2, expected.Count);
+
+        using var folder = new TempFolder();
+        WinAndTapOn(screen, folder.Path, isClosedOnTheScreen: true);
+        List<string> found = Marked(StartAgainAfterTheWin(screen, folder.Path), GainsMark);
+        output.WriteLine(string.Join(Environment.NewLine, ["tapped on:", .. expected, "closed:", .. found]));
+        Assert.Equal(expected, found);
+    }
+
+    [Fact]
+    public void ClosingTheGameOnTheTrailsOfferAndWinningTheNextLevelLeavesTwoStepsOnTheBar()
+    {
+        using var folder = new TempFolder();
+        WinAndTapOn("trail claim", folder.Path, isClosedOnTheScreen: true);
+        List<string> found = Marked(StartAgainAfterTheWin("trail claim", folder.Path), GainsMark);
+        Assert.StartsWith("level=7 bar=1 ", found[0]);
+        Assert.StartsWith("level=8 bar=2 ", found[1]);
+    }
+
+    /// <summary>
+    /// Wins the case's level and waits on the screen after it until the settings are on the disk. Closed there, the game is
+    /// killed; otherwise the player declines what the screens offer, and the next two levels tell what they find.
+    /// </summary>
+    private static List<string> WinAndTapOn(string screen, string folder, bool isClosedOnTheScreen)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $$"""{ "LastLevelIndex": {{WinScreens[screen].Level}} }""");
+        using Process process = Sandbox.Start(() => PlayToTheScreen(screen, folder, isClosedOnTheScreen));
+        List<string> lines = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+            if (isClosedOnTheScreen && line.StartsWith(ScreenMark, StringComparison.Ordinal))
+            {
+                process.Kill();
+                break;
+            }
+        }
+
+        process.WaitForExit();
+        Assert.True(isClosedOnTheScreen || process.ExitCode == 0, string.Join(Environment.NewLine, lines) + process.StandardError.ReadToEnd());
+        Assert.Contains(ScreenMark + WinScreens[screen].Screen, lines);
+        return lines;
+    }
+
+    private static void PlayToTheScreen(string screen, string folder, bool isClosedOnTheScreen)
+    {
+        using PlaySession game = BootAfterAWin(screen, folder);
+        game.Play($"onward\nsolve\nuntil {WinScreens[screen].Screen}");
+        game.Frames(1);
+        StoredFile.WaitForSoonWrites();
+        Console.WriteLine(ScreenMark + WinScreens[screen].Screen);
+        if (isClosedOnTheScreen)
+        {
+            // Killed here by the test.
+            Thread.Sleep(Timeout.Infinite);
+        }
+
+        TellTheNextTwoLevels(game);
+    }
+
+    private static List<string> StartAgainAfterTheWin(string screen, string folder) => [.. Sandbox.Run(() =>
+    {
+        using PlaySession game = BootAfterAWin(screen, folder);
+        TellTheNextTwoLevels(game);
+    }).Split(Environment.NewLine)];
+
+    private static PlaySession BootAfterAWin(string screen, string folder)
+    {
+        var game = new PlaySession(PlayOptions.Parse($"--data-dir \"{folder}\" {WinScreens[screen].Options}"));
+        game.Play(WinScreens[screen].Remote);
+        game.Boot();
+        return game;
+    }
+
+    private static string InHalls(string season, string now) =>
+        $"--content \"{Repository.PathOf($"tests/scenarios/{season}/content")}\" --now {now}";
+
+    /// <summary>What the next level finds, and what the one after it finds once the player has tapped on from its win.</summary>
+    private static void TellTheNextTwoLevels(PlaySession game)
+    {
+        game.Play("onward");
+        Console.WriteLine(GainsMark + Gains());
+        game.Play("solve\nonward");
+
+        // A refused box leaves the index before its skin, and one that is closed its skin: both offer that skin next.
+        Console.WriteLine($"{GainsMark}{Gains()} box={SaveGameSystem.Data.NextUnlockIndex}");
+    }
+
+    private static string Gains()
+    {
+        SaveFileData save = SaveGameSystem.Data;
+        return $"level={StoredSettings.GetInt(LevelController.IOKey_LastNormalLevelIndex)} bar={save.UnlockProgress} "
+            + $"kitten={save.FeedTheKitty_FlowState} food={save.FeedTheKitty_CurrentBagCount} "
+            + $"pumpkins={save.pumpkinCount}:{string.Join(',', save.levelsWithCollectedPumpkins)} halloween={save.totalHalloweenLevelsPlayed} "
+            + $"milestones={string.Join(',', save.pumpkinMilestoneStates.Select(milestone => milestone.State))} "
+            + $"ornaments={save.christmasEventScore}:{string.Join(',', save.levelsWithCollectedOrnaments)} "
+            + $"boxes={string.Join(',', save.christmasClaimedRewards)} "
+            + $"owned={string.Join(',', save.UnlockedSkins.Concat(save.UnlockedTrails).Order())}";
     }
 
     /// <summary>
