@@ -156,8 +156,9 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
     protected override void OnDestroying() => SkinProgressEvents.OnTryClaimSkin -= TryUnlock;
 
     /// <summary>
-    /// A full bar offers the box's present skin again while it is locked: the player refused it, closed the game before
-    /// answering, or never saw it, since the bar filled behind another screen. Otherwise it offers the next locked one.
+    /// A full bar offers the box's present skin again while it is locked: the game was closed before the player answered, a
+    /// video for it was given up, or the bar filled behind another screen. Otherwise it offers the next locked one; a refusal
+    /// steps the index back to make that the refused skin.
     /// </summary>
     private bool FindNextBoxSkin()
     {
