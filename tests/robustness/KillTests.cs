@@ -21,6 +21,8 @@ public sealed class KillTests(ITestOutputHelper output)
     private const string PayStep = "tap ConfirmPurchase";
     private const string ScreenMark = "screen ";
     private const string GainsMark = "gains ";
+    private const string InJune = "--now 2026-06-01";
+    private const string NoKitten = """remote KittyCareRemoteConfigParameter { "OnboardingButtonLevel": 9999 }""";
 
     // About as long as a write of the largest file and of its copy takes.
     private const double WriteMilliseconds = 3;
@@ -42,9 +44,6 @@ public sealed class KillTests(ITestOutputHelper output)
             onward; solve; onward; tap BlackFridayButton; tap $4.49; tap ConfirmPurchase; tap Continue; tap $2.99; tap ConfirmPurchase
             """),
     };
-
-    private const string InJune = "--now 2026-06-01";
-    private const string NoKitten = """remote KittyCareRemoteConfigParameter { "OnboardingButtonLevel": 9999 }""";
 
     /// <summary>
     /// A win, and the screen after it on which the game is closed: the launch options, what every start is told, the level
@@ -158,8 +157,10 @@ public sealed class KillTests(ITestOutputHelper output)
         }
 
         process.WaitForExit();
-        Assert.True(isClosedOnTheScreen || process.ExitCode == 0, string.Join(Environment.NewLine, lines) + process.StandardError.ReadToEnd());
-        Assert.Contains(ScreenMark + WinScreens[screen].Screen, lines);
+        bool isOnTheScreen = lines.Contains(ScreenMark + WinScreens[screen].Screen);
+        Assert.True(
+            isOnTheScreen && (isClosedOnTheScreen || process.ExitCode == 0),
+            string.Join(Environment.NewLine, [.. lines, process.StandardError.ReadToEnd()]));
         return lines;
     }
 
@@ -167,6 +168,7 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         using PlaySession game = BootAfterAWin(screen, folder);
         game.Play($"onward\nsolve\nuntil {WinScreens[screen].Screen}");
+        // The level's number goes to the disk on another thread, which a player closing the game is slower than.
         game.Frames(1);
         StoredFile.WaitForSoonWrites();
         Console.WriteLine(ScreenMark + WinScreens[screen].Screen);
