@@ -8,6 +8,14 @@ namespace Plumfall.Tests;
 
 public class ShippedContentTests
 {
+    /// <summary>The texts of the controls that leave a screen without a choice: its way back, which Escape takes.</summary>
+    private static readonly HashSet<string> WaysBack =
+    [
+        "common.continue", "common.ok", "common.close", "common.cancel", "common.noThanks", "halloween.later", "challenge.notNow",
+        "challenge.next", "cosmetics.dontEquip", "tutorial.ok", "christmas.tutorial.close", "halloween.guide.done", "kitten.trapped.ok",
+        "sdk.debug.back",
+    ];
+
     [Fact]
     public void AllContentLoadsWithoutAMistake() => Sandbox.Run(() =>
     {
@@ -47,4 +55,42 @@ public class ShippedContentTests
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     });
+
+    [Fact]
+    public void EveryPanelWithAWayBackLetsEscapeTakeIt() => Sandbox.Run(() =>
+    {
+        using var run = new TestRun(configure: options => options with { Assemblies = GameAssembly.WithServices });
+        List<SceneObject> built = [.. Content.Library.ScenePaths.Select(scene => ObjectBuilder.Build(Content.Blueprint(scene.Value), scene.Key, isUi: false))];
+        foreach (string path in Content.PathsIn("screens"))
+        {
+            try
+            {
+                built.Add(Template.Find(path)!.Build());
+            }
+            catch (ContentException)
+            {
+                // It needs arguments: the scenes build it with them.
+            }
+        }
+
+        IEnumerable<SceneObject> controls = built.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))
+            .OfType<IPointerClickHandler>().Select(handler => ((Component)handler).Owner).Distinct();
+        ILookup<Canvas?, IPointerClickHandler> cancels = controls.Select(control => control.Get<IPointerClickHandler>()!)
+            .Where(handler => handler.IsCancel).ToLookup(handler => ((Component)handler).Owner.GetInParents<Canvas>());
+        SortedSet<string> problems = new(StringComparer.Ordinal);
+        foreach (SceneObject control in controls.Where(IsWayBack))
+        {
+            if (!cancels[control.GetInParents<Canvas>()].Any())
+            {
+                problems.Add($"{control.Path}: it leads back, but nothing in its panel is Escape's: give it 'isCancel: true' on its Button or UIControl");
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+        Assert.Contains(controls, control => control.Path.EndsWith("TreeScreen/Continue", StringComparison.Ordinal));
+    });
+
+    private static bool IsWayBack(SceneObject control) =>
+        control.Get<IPointerClickHandler>() is { Interactable: true }
+        && control.GetAllInChildren<Label>(includeInactive: true).Any(label => label.Key is { } text && WaysBack.Contains(text.Key));
 }

@@ -105,14 +105,17 @@ public sealed class LaunchTests : IDisposable
               kill $game; wait $game; grep -o "opens at [0-9x]*" '{{log}}'
             }
             launch "$@" --size 300x500; launch "$@"; launch "$@" --size 360x640
+            echo 600x900 > '{{Path.Combine(_folder.Path, WindowSize.FileName)}}'; launch "$@"; launch "$@"
             echo 600x2000 > '{{Path.Combine(_folder.Path, WindowSize.FileName)}}'; launch "$@"
             """;
 
         (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
-        // The last size is taller than the virtual display's 1024 pixels, so it comes back cut to the monitor's room.
-        Assert.Equal(["opens at 300x500", "opens at 300x500", "opens at 360x640", "opens at 600x880"], output.Trim().Split('\n'));
+        // 600x900 fits the virtual display's 1024 pixels and comes back twice as it was; 2000 is cut to the monitor's share.
+        Assert.Equal(
+            ["opens at 300x500", "opens at 300x500", "opens at 360x640", "opens at 600x900", "opens at 600x900", "opens at 600x880"],
+            output.Trim().Split('\n'));
         Assert.Equal("600x880", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
     }
 
@@ -128,6 +131,24 @@ public sealed class LaunchTests : IDisposable
         using var run = new TestRun();
         File.WriteAllText(Path.Combine(_folder.Path, WindowSize.FileName), text);
         Assert.Equal(expected, WindowSize.Remembered(_folder.Path) is { } size ? $"{size.Width}x{size.Height}" : null);
+    }
+
+    [Theory]
+    [InlineData(600, 900, 1280, 1024, "600x900")]
+    [InlineData(1280, 1024, 1280, 1024, "1280x1024")]
+    [InlineData(600, 2000, 1280, 1024, "600x880")]
+    [InlineData(2000, 900, 1280, 1024, "1100x900")]
+    [InlineData(540, 960, 800, 600, "540x516")]
+    [InlineData(100, 100, 1280, 1024, "180x320")]
+    [InlineData(0, 0, 1280, 1024, "495x880")]
+    [InlineData(0, 0, 1920, 1080, "522x928")]
+    public void ARememberedSizeStaysWhereverTheMonitorHoldsIt(int width, int height, int monitorWidth, int monitorHeight, string expected)
+    {
+        PixelSize? remembered = width == 0 ? null : new PixelSize(width, height);
+
+        PixelSize fitted = WindowSize.Fit(remembered, new PixelSize(monitorWidth, monitorHeight));
+
+        Assert.Equal(expected, $"{fitted.Width}x{fitted.Height}");
     }
 
     [Theory]

@@ -8,9 +8,7 @@ namespace Plumfall.Desktop;
 /// <summary>The game's window. It knows no clock: whoever opens it ticks the engine and asks for frames.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private const float ShareOfMonitor = 0.86f;
     private const int UsualRefreshRate = 60;
-    private const int SmallestFraction = 3;
     private const int PngEffort = 100;
 
     // The frame by which the rehearsal happens at the latest; the game is usually in the first of its pauses by then. Once that
@@ -206,29 +204,15 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>
-    /// Centres the window on its monitor at the remembered size, or else at the largest portrait size that fits. A remembered
-    /// size that a smaller monitor cannot hold any more is cut to it, so that the window's edges can still be reached.
-    /// </summary>
+    /// <summary>Centres the window on its monitor, at the size that <see cref="WindowSize.Fit"/> gives it there.</summary>
     private static void FitMonitor(PixelSize? remembered)
     {
         int monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var share = new PixelSize((int)(room.X * ShareOfMonitor), (int)(room.Y * ShareOfMonitor));
-        var minimum = new PixelSize(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
-        PixelSize fitted = remembered is { } size
-            ? new PixelSize(Math.Clamp(size.Width, minimum.Width, Math.Max(minimum.Width, share.Width)),
-                Math.Clamp(size.Height, minimum.Height, Math.Max(minimum.Height, share.Height)))
-            : Portrait(share);
-        Vector2 corner = Raylib.GetMonitorPosition(monitor) + ((room - new Vector2(fitted.Width, fitted.Height)) / 2);
-        Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
+        var room = new PixelSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        PixelSize fitted = WindowSize.Fit(remembered, room);
+        Vector2 corner = Raylib.GetMonitorPosition(monitor) + (new Vector2(room.Width - fitted.Width, room.Height - fitted.Height) / 2);
+        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-    }
-
-    private static PixelSize Portrait(PixelSize room)
-    {
-        Viewport fitted = Viewport.Fit(room);
-        return new PixelSize(fitted.Width, fitted.Height);
     }
 }

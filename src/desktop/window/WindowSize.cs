@@ -7,6 +7,30 @@ public static class WindowSize
 {
     public const string FileName = "window-size.txt";
 
+    /// <summary>Of the monitor, what a first start takes, and what a remembered side that the monitor cannot hold is cut to.</summary>
+    private const float ShareOfMonitor = 0.86f;
+    private const int SmallestFraction = 3;
+
+    /// <summary>The smallest window that the game can still be played in.</summary>
+    public static PixelSize Smallest => new(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
+
+    /// <summary>
+    /// The size to open at on a monitor of that size. A remembered side that the monitor holds stays as it was; one that it
+    /// cannot hold, as a larger monitor's may be, is cut to the monitor's share, so that the window's edges can still be
+    /// reached. Without a remembered size, the largest portrait size within that share.
+    /// </summary>
+    public static PixelSize Fit(PixelSize? remembered, PixelSize monitor)
+    {
+        var share = new PixelSize((int)(monitor.Width * ShareOfMonitor), (int)(monitor.Height * ShareOfMonitor));
+        if (remembered is not { } size)
+        {
+            Viewport portrait = Viewport.Fit(share);
+            return new PixelSize(portrait.Width, portrait.Height);
+        }
+
+        return new PixelSize(Side(size.Width, monitor.Width, share.Width, Smallest.Width), Side(size.Height, monitor.Height, share.Height, Smallest.Height));
+    }
+
     /// <summary>None when the window was never closed here, or the file is damaged, which the log tells.</summary>
     public static PixelSize? Remembered(string dataFolder)
     {
@@ -47,6 +71,9 @@ public static class WindowSize
             DebugLog.Warning($"The window's size was not kept: {exception.Message}");
         }
     }
+
+    private static int Side(int remembered, int monitor, int share, int smallest) =>
+        Math.Max(smallest, remembered <= monitor ? remembered : share);
 
     private static bool IsSide(string text, out int side) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side)

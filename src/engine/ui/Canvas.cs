@@ -10,6 +10,7 @@ public sealed class Canvas : Component
     private int? _sortingOrder;
     private int _inheritedOrder;
     private Canvas? _panel;
+    private Canvas? _holder;
     private Canvas? _risenOver;
     private int _lift;
 
@@ -29,8 +30,11 @@ public sealed class Canvas : Component
     /// <summary>The canvas with an order of its own that this one is a layer of, or itself.</summary>
     internal Canvas Panel => _panel ?? this;
 
-    /// <summary>How far a panel stands raised over the topmost of those that were open when it came to the front, while that stays open.</summary>
-    internal int Lift => _risenOver is { IsActiveAndEnabled: true } ? _lift : 0;
+    /// <summary>
+    /// How far a panel stands raised over the topmost of those that were open when it came to the front, while that stays open. A
+    /// panel that lies in another, such as its blocker, rises with that one, so that it stays where its order puts it.
+    /// </summary>
+    internal int Lift => (_risenOver is { IsActiveAndEnabled: true } ? _lift : 0) + (_holder?.Lift ?? 0);
 
     internal int DrawOrder => SortingOrder + Panel.Lift;
 
@@ -42,6 +46,7 @@ public sealed class Canvas : Component
         Canvas? outer = Owner.Parent?.GetInParents<Canvas>();
         _inheritedOrder = outer?.SortingOrder ?? 0;
         _panel = _sortingOrder == null ? outer?.Panel : null;
+        _holder = _sortingOrder == null ? null : outer?.Panel;
         RiseOver(null, 0);
         UiTree.Add(this);
     }

@@ -86,7 +86,7 @@ public static class UiTree
         {
             if (other.Panel != panel && other.DrawOrder <= FrontmostPanelOrder && other.DrawOrder > canvas.SortingOrder
                 && other.DrawOrder >= (top?.DrawOrder ?? int.MinValue)
-                && IsOutside(other, panel) && state.IsShowing(other))
+                && IsOutside(other, panel) && !IsWithin(other, panel) && state.IsShowing(other))
             {
                 top = other;
             }
@@ -110,6 +110,20 @@ public static class UiTree
         }
 
         return true;
+    }
+
+    /// <summary>Whether the canvas lies in the panel, and so rises with it.</summary>
+    private static bool IsWithin(Canvas other, Canvas panel)
+    {
+        for (SceneObject? holder = other.Owner.Parent; holder != null; holder = holder.Parent)
+        {
+            if (holder == panel.Owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <remarks>

@@ -69,4 +69,49 @@ public class CanvasTests
         run.Frames();
         Assert.Equal("Finished", Topmost());
     }
+
+    /// <summary>Two panels as a screen makes them, each with a popup and a blocker that is on while it opens and closes.</summary>
+    private const string Panels = """
+        { rect: fill, children: {
+          Lower: { extends: templates/panels/panel, with: { order: 300, blockerOrder: 399 }, children: {
+            Popup: { extends: templates/kit/popup } } },
+          Upper: { extends: templates/panels/panel, with: { order: 400, blockerOrder: 499 }, children: {
+            Popup: { extends: templates/kit/popup } } } } }
+        """;
+
+    [Fact]
+    public void ARaisedPanelsBlockerRisesWithItAndKeepsTapsFromTheControlsOfBoth()
+    {
+        using var run = new TestRun();
+        SceneObject root = run.Spawn(Panels);
+        Dictionary<string, int> closes = new() { ["Lower"] = 0, ["Upper"] = 0 };
+        foreach (string panel in closes.Keys)
+        {
+            root.Find($"{panel}/Popup/Window/Close")!.Get<Button>()!.OnClick.Add(() => closes[panel]++);
+            root.Find($"{panel}/Blocker")!.SetActive(false);
+        }
+
+        SceneObject lower = root.Find("Lower")!;
+        root.Find("Upper")!.SetActive(true);
+        run.Frames(60);
+        lower.SetActive(true);
+        Vector2 close = default;
+        List<string> taps = [];
+        void TapWhile(bool isBlocked)
+        {
+            lower.Find("Blocker")!.SetActive(isBlocked);
+            run.Frames(60);
+            close = lower.Find("Popup/Window/Close")!.RectTransform.ScreenRect.Center;
+            run.Tap(close);
+            run.Frames();
+            taps.Add($"{closes["Lower"]} {closes["Upper"]}");
+        }
+
+        // Opening, open, closing: the lower panel came to the front, its blocker with it.
+        TapWhile(isBlocked: true);
+        TapWhile(isBlocked: false);
+        TapWhile(isBlocked: true);
+        Assert.Equal(["0 0", "1 0", "1 0"], taps);
+        Assert.Equal("Blocker", UiHitTest.TopmostAt(close)?.Name);
+    }
 }

@@ -1,12 +1,13 @@
 namespace Plumfall.Engine;
 
 /// <summary>Raises its callback when clicked.</summary>
+/// <remarks>It names the click handler again, so that its own <see cref="IsCancel"/> stands for the handler's.</remarks>
 [ShortForm(nameof(OnClick))]
-public class Button : Pressable
+public class Button : Pressable, IPointerClickHandler
 {
     [Authored] public Callback OnClick { get; private set; } = new();
 
-    /// <summary>Whether Escape taps it, where it is the way out of the topmost panel.</summary>
+    /// <inheritdoc/>
     public bool IsCancel { get; set; }
 
     protected override void OnClicked() => OnClick.Invoke();

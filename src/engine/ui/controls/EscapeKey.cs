@@ -13,11 +13,11 @@ internal static class EscapeKey
 
         for (int i = items.Count - 1; i >= 0; i--)
         {
-            if (items[i].Graphic.Owner.GetInParents<Button>() is { IsCancel: true, IsInteractable: true } button
-                && Holds(button.Owner.GetInParents<Canvas>()?.Owner, topmost.Owner) && IsReached(button, items))
+            SceneObject? control = UiHitTest.NearestHandler<IPointerClickHandler>(items[i].Graphic.Owner);
+            if (control?.Get<IPointerClickHandler>() is { IsCancel: true } cancel && IsReady(control, cancel)
+                && Holds(control.GetInParents<Canvas>()?.Owner, topmost.Owner) && IsReached(control, items))
             {
-                var click = new PointerEvent { Position = button.RectTransform.ScreenRect.Center, Target = button.Owner };
-                button.OnPointerClick(click);
+                cancel.OnPointerClick(new PointerEvent { Position = control.RectTransform.ScreenRect.Center, Target = control });
                 return;
             }
         }
@@ -47,8 +47,11 @@ internal static class EscapeKey
         return null;
     }
 
-    private static bool IsReached(Button button, List<UiItem> items) =>
-        Holds(button.Owner, UiHitTest.TopmostAt(button.RectTransform.ScreenRect.Center, items));
+    private static bool IsReady(SceneObject control, IPointerClickHandler cancel) =>
+        control.Get<Control>()?.IsInteractable ?? (cancel.Interactable && CanvasGroup.AllowsInteraction(control));
+
+    private static bool IsReached(SceneObject control, List<UiItem> items) =>
+        Holds(control, UiHitTest.TopmostAt(control.RectTransform.ScreenRect.Center, items));
 
     private static bool Holds(SceneObject? outer, SceneObject? inner)
     {

@@ -19,6 +19,9 @@ public interface IPointerClickHandler
     /// <summary>Tells tools whether a click would be heeded now. The handler gets its clicks either way.</summary>
     bool Interactable => true;
 
+    /// <summary>Whether Escape taps it, where it is the way out of the topmost panel.</summary>
+    bool IsCancel => false;
+
     void OnPointerClick(PointerEvent pointer);
 }
 

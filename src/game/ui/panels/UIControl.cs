@@ -21,6 +21,7 @@ public class UIControl : Component, IPointerDownHandler, IPointerUpHandler, IPoi
     [Authored] private bool _doIntroOnActivate = true;
     [Authored] private float _introDelayOnActivate;
     [Authored] private float _outroDefaultDelay;
+    [Authored] private bool _isCancel;
 
     private UIControlState _stateForNextActivate;
     private UIControlState oldState = UIControlState.Hidden;
@@ -36,6 +37,9 @@ public class UIControl : Component, IPointerDownHandler, IPointerUpHandler, IPoi
     public event Action<UIControlState>? StateChanged;
 
     public UIControlState CurrentState { get; private set; } = UIControlState.Hidden;
+
+    /// <inheritdoc/>
+    public bool IsCancel => _isCancel;
 
     public bool Interactable
     {

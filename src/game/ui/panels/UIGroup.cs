@@ -20,6 +20,33 @@ public class UIGroup : Component
 
     public event Deleg_UIGroup? Event_OnClose;
 
+    /// <summary>Whether it keeps its blocker on while it is open, as a shield between it and what lies below.</summary>
+    protected virtual bool KeepsBlockerOn => false;
+
+    /// <summary>
+    /// A blocker that covers the opening and the closing lies over the panel's controls, or taps would reach them then; one that
+    /// stays on lies under them, or they could never be tapped.
+    /// </summary>
+    public override IEnumerable<string> FindProblems()
+    {
+        Canvas? panel = Owner.GetInParents<Canvas>();
+        if (_imgRaycastBlocker?.Owner.GetInParents<Canvas>() is not { } blocker || panel == null || blocker == panel)
+        {
+            return [];
+        }
+
+        bool isOver = blocker.SortingOrder > panel.SortingOrder;
+        if (isOver != KeepsBlockerOn)
+        {
+            return [];
+        }
+
+        string orders = $"the canvas of its blocker is at {blocker.SortingOrder} and the panel's at {panel.SortingOrder}";
+        return [KeepsBlockerOn
+            ? $"{orders}: its blocker stays on while it is open, so it belongs under the panel, or the panel's controls could not be tapped"
+            : $"{orders}: its blocker covers the opening and closing, so it belongs over the panel, or taps would reach the panel's controls then"];
+    }
+
     public virtual void Show()
     {
         Owner.SetActive(true);

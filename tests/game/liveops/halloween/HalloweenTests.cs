@@ -228,7 +228,7 @@ public sealed class HalloweenTests
     });
 
     [Fact]
-    public void ThePanelOpensOnTheFirstClaimableRowAndRestsOnWholeRowsAboveItsFoot() => Sandbox.Run(() =>
+    public void ThePanelOpensOnTheFirstClaimableRowAndRestsOnWholeRowsBetweenItsHeaderAndItsFoot() => Sandbox.Run(() =>
     {
         using PlaySession game = Start(InSeason);
         Halloween.FinishOnboarding();
@@ -238,6 +238,7 @@ public sealed class HalloweenTests
         SceneObject panel = Scenes.Find<HalloweenPanel>()!.Owner;
         Rect list = panel.Find("List")!.RectTransform.ScreenRect;
         Assert.True(list.Min.Y >= panel.Find("Hill")!.RectTransform.ScreenRect.Max.Y, "the list reaches under the foot");
+        Assert.True(list.Max.Y <= panel.Find("TimeLeft")!.RectTransform.ScreenRect.Min.Y, "the list reaches under the countdown");
         List<MilestoneItem> rows = Scenes.FindAll<MilestoneItem>();
         Assert.True(rows.Count(row => row.IsClaimable()) > 1);
         AssertNoRowIsCutAtTheFoot(firstInSight: rows.FindIndex(row => row.IsClaimable()));
@@ -254,6 +255,12 @@ public sealed class HalloweenTests
             List<Rect> places = rows.ConvertAll(row => row.RectTransform.ScreenRect);
             Assert.All(places, place => Assert.False(place.Min.Y < list.Min.Y && place.Max.Y > list.Min.Y, $"a row is cut at {place}"));
             Assert.Equal(firstInSight, places.FindIndex(Inside));
+
+            // Nor is a badge in sight cut at the top: four rows and the top one's badge fit under the countdown.
+            List<Rect> badges = [.. rows.Where(row => Inside(row.RectTransform.ScreenRect)).Select(row => row.Owner.Find("Premium")!)
+                .Where(badge => badge.IsActive).Select(badge => badge.RectTransform.ScreenRect)];
+            Assert.All(badges, badge => Assert.True(Inside(badge), $"a badge is cut at {badge}"));
+            Assert.True(places.Count(Inside) >= 4, $"{places.Count(Inside)} rows in sight");
         }
 
         bool Inside(Rect place) => place.Min.Y >= list.Min.Y && place.Max.Y <= list.Max.Y;

@@ -74,6 +74,41 @@ public sealed class NoAdsTests
     });
 
     [Fact]
+    public void OpenedAgainTheClubShowsNothingOfTheChoiceWhileItsOfferFadesIn() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Play("""
+            setting LastLevelIndex 7
+            setting AdoptedDivizoz 1
+            until Level 8
+            onward
+            """);
+        List<string> shown = [];
+        int framesOpen = 0;
+        game.FrameEnded += Look;
+        game.Play("""
+            tap HamsterClub
+            until Join for USD 2.49 a month
+            wait 0.5
+            """);
+        game.FrameEnded -= Look;
+
+        Assert.True(framesOpen > 30, $"{framesOpen} frames open");
+        Assert.Empty(shown);
+
+        void Look()
+        {
+            if (Scenes.GetLoaded("Subscription") == null)
+            {
+                return;
+            }
+
+            framesOpen++;
+            shown.AddRange(UiTree.Collect().Where(item => item.IsVisible).Select(item => item.Graphic.Owner.Path).Where(path => path.Contains("/Choice/")));
+        }
+    });
+
+    [Fact]
     public void TheVideoOfferSucceedsOnlyAfterAWholeVideo() => Sandbox.Run(() =>
     {
         using var game = new PlaySession();

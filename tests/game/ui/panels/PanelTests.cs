@@ -39,6 +39,37 @@ public class PanelTests
     }
 
     [Fact]
+    public void EscapeTakesAPanelsWayOutWhereATapWouldReachIt()
+    {
+        using var run = new TestRun();
+        UIGroup panel = run.Spawn(Panel.Replace("panels/button] }", "panels/button], UIControl: { isCancel: true } }")).Get<UIGroup>()!;
+        UIControl go = panel.Owner.Find("Go")!.Get<UIControl>()!;
+        int clicks = 0;
+        go.Event_OnClick += _ => clicks++;
+        List<int> seen = [];
+        void Escape(double after)
+        {
+            run.Seconds(after);
+            Input.PressKey(Key.Escape);
+            run.Frames();
+            seen.Add(clicks);
+        }
+
+        // Not under the blocker of its opening, then once open, not while hidden, and not once its close has begun.
+        panel.Show();
+        Escape(after: 0.1);
+        Escape(after: 0.3);
+        go.SetState(UIControlState.Hidden);
+        Escape(after: 0.3);
+        go.SetState(UIControlState.Idle);
+        Escape(after: 0.3);
+        panel.CloseWithDefaultDelay();
+        Escape(after: 0);
+
+        Assert.Equal([0, 1, 1, 2, 2], seen);
+    }
+
+    [Fact]
     public void APanelDeactivatedWhileClosingCanBeClosedAgain()
     {
         using var run = new TestRun();

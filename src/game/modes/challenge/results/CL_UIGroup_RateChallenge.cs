@@ -17,6 +17,8 @@ public sealed class CL_UIGroup_RateChallenge : UIGroup
     private bool _isCounting;
     private int _zoneIndex;
 
+    protected override bool KeepsBlockerOn => true;
+
     public void SetZoneIndex(int zone) => _zoneIndex = zone;
 
     protected override void OnCreated()

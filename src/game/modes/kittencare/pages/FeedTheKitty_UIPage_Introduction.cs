@@ -11,6 +11,8 @@ public sealed class FeedTheKitty_UIPage_Introduction : AKittyStoryPage
     [Authored] private SceneObject _go_BtnHelpRoot = null!;
     [Authored] private DefinitionRef<SfxDefinition> meowSfx;
 
+    protected override bool KeepsBlockerOn => true;
+
     protected override void OnBtnNextClick()
     {
         FeedTheKitty_System.Instance.StartOnboarding_Feeding_Button();

@@ -7,6 +7,9 @@ public sealed class SubscriptionDivizozSelection : Component
 
     [Authored] private SceneObject subscriptionView = null!;
 
+    /// <summary>The page of the choice, which the offer lies over.</summary>
+    [Authored] private SceneObject selectionView = null!;
+
     // The hamsters announce the first selection before this listens.
     private int _divizozIndex = -1;
 
@@ -28,6 +31,8 @@ public sealed class SubscriptionDivizozSelection : Component
         SubscriptionEvents.OnDivizozSelected += OnSelected;
         if (PersistentAdoptedDivizoz)
         {
+            // The offer fades in as the screen does, and the choice would show through it.
+            selectionView.SetActive(false);
             subscriptionView.SetActive(true);
         }
     }
