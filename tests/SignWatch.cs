@@ -29,10 +29,6 @@ public sealed class SignWatch
     /// <summary>The next step may need a moment to take a sign down, after a teleport say.</summary>
     private const double Grace = 0.5;
 
-    // The middles of a unit cube's faces: the corners would make every ball a box, and the cat too tall by half.
-    private static readonly Vector3[] UnitFaces =
-        [new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0, -0.5f, 0), new(0, 0.5f, 0), new(0, 0, -0.5f), new(0, 0, 0.5f)];
-
     private readonly Dictionary<InWorldUI_Item, double> _catCoveredSince = [];
     private readonly HashSet<InWorldUI_Item> _visited = [];
     private readonly Dictionary<InWorldUI_Item, double> _goneOnSince = [];
@@ -95,7 +91,7 @@ public sealed class SignWatch
 
     private void LookForDangers(InWorldUI_Item sign, List<Rect> covers, Camera camera)
     {
-        foreach ((string name, _) in Dangers().Where(danger => Hides(covers, PictureOf(danger.Thing, camera))))
+        foreach ((string name, _) in Dangers().Where(danger => Hides(covers, ScreenPicture.Of(danger.Thing, camera))))
         {
             _problems.Add($"'{sign.Owner.Name}' hides {name}");
         }
@@ -125,7 +121,7 @@ public sealed class SignWatch
 
     private void LookForTheCat(InWorldUI_Item sign, List<Rect> covers, Camera camera)
     {
-        if (!Hides(covers, PictureOf(Player.Instance.Owner, camera)))
+        if (!Hides(covers, ScreenPicture.Of(Player.Instance.Owner, camera)))
         {
             _catCoveredSince.Remove(sign);
             return;
@@ -147,20 +143,5 @@ public sealed class SignWatch
         float side = Math.Min(picture.Width, picture.Height);
         return side > 0 && covers.Select(picture.Intersect).Any(part =>
             !part.IsEmpty && Math.Min(part.Width, side) * Math.Min(part.Height, side) >= HiddenShare * side * side);
-    }
-
-    /// <summary>Where the shapes that it is drawn with lie on the screen.</summary>
-    private static Rect PictureOf(SceneObject thing, Camera camera)
-    {
-        List<Vector2> points =
-        [
-            .. from shape in thing.GetAllInChildren<Primitive>()
-               where shape.IsActiveAndEnabled
-               from face in UnitFaces
-               select camera.WorldToScreen(shape.Transform.ToWorldPoint(face * shape.Size)),
-        ];
-        return points.Count == 0
-            ? default
-            : Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 }
