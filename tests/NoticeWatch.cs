@@ -1,6 +1,7 @@
 using Korvel.Purchasing;
 using Plumfall.Playtest;
 using Plumfall.Services.Device;
+using Plumfall.Services.Mediation;
 using Quenmoor.Areas;
 using Quenmoor.Game;
 using Quenmoor.Rooms;
@@ -8,8 +9,8 @@ using Quenmoor.Rooms;
 namespace Plumfall.Tests;
 
 /// <summary>
-/// Looks at the screen once a frame while a notice is up, and notes each control that a player could tap there, and each part
-/// of a level on the screen that the cat steers to or through, that the notice lies over.
+/// Looks at the screen once a frame while a notice is up, and notes each control and ad that a player could tap there, and each
+/// part of a level on the screen that the cat steers to or through, that the notice lies over.
 /// </summary>
 public sealed class NoticeWatch
 {
@@ -30,7 +31,7 @@ public sealed class NoticeWatch
             return;
         }
 
-        List<(string Name, Rect Area)> needed = [.. Controls(), .. LevelParts()];
+        List<(string Name, Rect Area)> needed = [.. Controls(), .. Ads(), .. LevelParts()];
         foreach ((string title, Rect plate) in notices)
         {
             _seen.Add(title);
@@ -57,7 +58,8 @@ public sealed class NoticeWatch
             if (parts.Count > 0)
             {
                 string title = notice.GetInChildren<Label>()?.Text ?? notice.Name;
-                yield return (title, Rect.Between(parts.Select(part => part.Min).Aggregate(Vector2.Min), parts.Select(part => part.Max).Aggregate(Vector2.Max)));
+                Vector2 min = parts.Select(part => part.Min).Aggregate(Vector2.Min);
+                yield return (title, Rect.Between(min, parts.Select(part => part.Max).Aggregate(Vector2.Max)));
             }
         }
     }
@@ -71,6 +73,14 @@ public sealed class NoticeWatch
         let area = target.Control.RectTransform.ScreenRect
         where area.Width < Screen.Width || area.Height < Screen.Height
         select (target.Control.Path, area);
+
+    /// <summary>The banner and any other ad that lies on the screen, which a player may tap.</summary>
+    private static IEnumerable<(string Name, Rect Area)> Ads() =>
+        from ad in Scenes.FindAll<TestAdView>()
+        where ad.Owner.IsActiveInHierarchy
+        let frame = ad.Owner.GetInChildren<Image>()
+        where frame != null
+        select (ad.Owner.Name, frame.RectTransform.ScreenRect);
 
     /// <summary>The room that the cat crosses and its exit, while the level runs and no screen hides it.</summary>
     private static IEnumerable<(string Name, Rect Area)> LevelParts()
@@ -93,8 +103,11 @@ public sealed class NoticeWatch
     }
 
     /// <summary>A rectangle in points from the top left, as the playtest steps count them.</summary>
-    private static string Span(Rect area) =>
-        FormattableString.Invariant($"x {area.Min.X:F0} to {area.Max.X:F0}, y {Screen.Height - area.Max.Y:F0} to {Screen.Height - area.Min.Y:F0}");
+    private static string Span(Rect area)
+    {
+        (float top, float bottom) = (Screen.Height - area.Max.Y, Screen.Height - area.Min.Y);
+        return FormattableString.Invariant($"x {area.Min.X:F0} to {area.Max.X:F0}, y {top:F0} to {bottom:F0}");
+    }
 
     private static bool IsWithin(SceneObject? thing, SceneObject ancestor)
     {
