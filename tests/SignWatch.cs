@@ -98,8 +98,8 @@ public sealed class SignWatch
     }
 
     /// <summary>
-    /// What the player must see to get through: whatever harms or stops the cat, and the way out. A laser that has been switched
-    /// off is off for good, and no longer matters.
+    /// What the player must see to get through: the traps that catch, shoot, bar or shock the cat, and the way out. A laser that
+    /// has been switched off is off for good, and no longer matters.
     /// </summary>
     private static IEnumerable<(string Name, SceneObject Thing)> Dangers()
     {
