@@ -27,7 +27,7 @@ public class ShippedContentTests
     });
 
     [Fact]
-    public void AlongEveryRouteTheSignsKeepClearOfGuardsGunsAndTheCat() => Sandbox.Run(() =>
+    public void AlongEveryRouteTheSignsKeepClearOfDangersTheExitAndTheCat() => Sandbox.Run(() =>
     {
         using var session = new PlaySession();
         session.Setting(LevelController.IOKey_LastNormalLevelIndex, "0");

@@ -1,21 +1,26 @@
+using Quenmoor.Areas;
 using Quenmoor.Cannons;
 using Quenmoor.Game;
 using Quenmoor.Game.Onboarding;
 using Quenmoor.Guards;
 using Quenmoor.Objects.Player;
+using Quenmoor.Traps;
 
 namespace Plumfall.Tests;
 
 /// <summary>
-/// Looks at a running level once a frame and notes the tutorial signs and pointers that hide a guard or a gun, that hide the
+/// Looks at a running level once a frame and notes the tutorial signs and pointers that hide a danger or the way out, that hide the
 /// cat for longer than a moment, or that stay up after the cat has been where they point and gone on.
 /// </summary>
 public sealed class SignWatch
 {
-    /// <summary>A sign hides a thing when it lies over this share of the thing's picture.</summary>
+    /// <summary>A sign hides a thing when it lies over this share of the thing's picture, or of a square piece of it.</summary>
     private const float HiddenShare = 0.2f;
 
     private const double LongestCatCover = 0.5;
+
+    /// <summary>The green mat that the cat steers to; the arch over it shows where it is.</summary>
+    private const string ExitMat = "Arch/Mat";
 
     /// <summary>Within the ring round the spot, and well away from it.</summary>
     private const float There = 0.8f;
@@ -23,10 +28,6 @@ public sealed class SignWatch
 
     /// <summary>The next step may need a moment to take a sign down, after a teleport say.</summary>
     private const double Grace = 0.5;
-
-    // The middles of a unit cube's faces: the corners would make every ball a box, and the cat too tall by half.
-    private static readonly Vector3[] UnitFaces =
-        [new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0, -0.5f, 0), new(0, 0.5f, 0), new(0, 0, -0.5f), new(0, 0, 0.5f)];
 
     private readonly Dictionary<InWorldUI_Item, double> _catCoveredSince = [];
     private readonly HashSet<InWorldUI_Item> _visited = [];
@@ -90,17 +91,37 @@ public sealed class SignWatch
 
     private void LookForDangers(InWorldUI_Item sign, List<Rect> covers, Camera camera)
     {
-        IEnumerable<Component> dangers = Scenes.FindAll<Police>().Where(guard => !guard.IsDead)
-            .Concat<Component>(Scenes.FindAll<AutomaticGun>());
-        foreach (Component danger in dangers.Where(danger => Hides(covers, PictureOf(danger.Owner, camera))))
+        foreach ((string name, _) in Dangers().Where(danger => Hides(covers, ScreenPicture.Of(danger.Thing, camera))))
         {
-            _problems.Add($"'{sign.Owner.Name}' hides {danger.Owner.Name}");
+            _problems.Add($"'{sign.Owner.Name}' hides {name}");
+        }
+    }
+
+    /// <summary>
+    /// What the player must see to get through: the traps that catch, shoot, bar or shock the cat, and the way out. A laser that
+    /// has been switched off is off for good, and no longer matters.
+    /// </summary>
+    private static IEnumerable<(string Name, SceneObject Thing)> Dangers()
+    {
+        IEnumerable<Component> dangers = Scenes.FindAll<Police>().Where(guard => !guard.IsDead)
+            .Concat<Component>(Scenes.FindAll<AutomaticGun>())
+            .Concat(Scenes.FindAll<LaserWall>().Where(laser => laser.IsActive))
+            .Concat(Scenes.FindAll<Electricity>());
+        foreach (Component danger in dangers)
+        {
+            yield return (danger.Owner.Name, danger.Owner);
+        }
+
+        foreach (LevelSuccessArea goal in Scenes.FindAll<LevelSuccessArea>())
+        {
+            yield return ("the exit", goal.Owner);
+            yield return ("the exit's mat", goal.Owner.Find(ExitMat) ?? throw new InvalidOperationException($"The exit has no {ExitMat}."));
         }
     }
 
     private void LookForTheCat(InWorldUI_Item sign, List<Rect> covers, Camera camera)
     {
-        if (!Hides(covers, PictureOf(Player.Instance.Owner, camera)))
+        if (!Hides(covers, ScreenPicture.Of(Player.Instance.Owner, camera)))
         {
             _catCoveredSince.Remove(sign);
             return;
@@ -113,24 +134,14 @@ public sealed class SignWatch
         }
     }
 
+    /// <summary>
+    /// Whether the covers lie over a share of the picture, or of a square piece of it as wide as the picture is narrow: a sign over
+    /// the end of a laser, a floor or the exit hides its post or its edge, however long the rest.
+    /// </summary>
     private static bool Hides(List<Rect> covers, Rect picture)
     {
-        float area = picture.Width * picture.Height;
-        return area > 0 && covers.Select(picture.Intersect).Any(part => !part.IsEmpty && part.Width * part.Height >= HiddenShare * area);
-    }
-
-    /// <summary>Where the shapes that it is drawn with lie on the screen.</summary>
-    private static Rect PictureOf(SceneObject thing, Camera camera)
-    {
-        List<Vector2> points =
-        [
-            .. from shape in thing.GetAllInChildren<Primitive>()
-               where shape.IsActiveAndEnabled
-               from face in UnitFaces
-               select camera.WorldToScreen(shape.Transform.ToWorldPoint(face * shape.Size)),
-        ];
-        return points.Count == 0
-            ? default
-            : Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        float side = Math.Min(picture.Width, picture.Height);
+        return side > 0 && covers.Select(picture.Intersect).Any(part =>
+            !part.IsEmpty && Math.Min(part.Width, side) * Math.Min(part.Height, side) >= HiddenShare * side * side);
     }
 }

@@ -6,6 +6,9 @@ public sealed class LaserWall : Component
     [Authored] private Collider _collider = null!;
     [Authored] private LaserWallEffects _effects = null!;
 
+    /// <summary>On until its button switches it off, for good.</summary>
+    public bool IsActive => _collider.Enabled;
+
     public void SetIsActive(bool isActive)
     {
         _collider.Enabled = isActive;
