@@ -151,6 +151,30 @@ public class ContentTests
         Assert.Contains(expected, problem);
     }
 
+    [Theory]
+    [InlineData("Gadget: { powr: $power }", "", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "templates/lamp.yaml:1")]
+    [InlineData("Gadget: { powr: $power }", "power: 2", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "levels/Bad.yaml:3")]
+    [InlineData("Gadget: { power: $power }", "power: lots", "templates/lamp.yaml:2: 'lots' is no number", "levels/Bad.yaml:3")]
+    [InlineData("children: { Arm: { extends: templates/arm, with: { reach: $power } } }", "power: lots", "templates/arm.yaml:2: 'lots'", "levels/Bad.yaml:3")]
+    [InlineData("Gadget: $power", "power: { powr: 2 }", "levels/Bad.yaml:3: unknown field of Gadget 'powr'", null)]
+    public void AMistakeInAParameterNamesTheLineThatUsesItAndTheOneThatGaveIt(string template, string arguments, string place, string? given)
+    {
+        using var content = new TempFolder();
+        content.Write("project.yaml", "name: Test");
+        content.Write("templates/lamp.yaml", $"params: {{ power: 1 }}\n{template}");
+        content.Write("templates/arm.yaml", "params: { reach: 0 }\nGadget: { power: $reach }");
+        content.Write("levels/Bad.yaml", $"children:\n  Lamp:\n    {{ extends: templates/lamp, with: {{ {arguments} }} }}");
+        using var run = new TestRun(configure: options => options with
+        {
+            ContentFolders = [content.Path],
+            Assemblies = [typeof(Gadget).Assembly],
+        });
+
+        string problem = Assert.Single(ContentCheck.Run());
+        Assert.StartsWith($"content/{place}", problem);
+        Assert.EndsWith(given == null ? "'?" : $"given at content/{given})", problem);
+    }
+
     [ShortForm(nameof(Power))]
     private sealed class Gadget : Component
     {
