@@ -68,8 +68,10 @@ public class LevelsTests
             $"{ListFile} lists {levels.Count} main levels, not {MainLevelCount}: a level added or taken out on purpose changes "
             + $"{nameof(MainLevelCount)} in {nameof(LevelsTests)}.");
         string[] early = [.. levels[0].Objects.Intersect(Dangers)];
-        Assert.True(early.Length == 0, $"{levels[0].Name}, the first level, holds {string.Join(" and ", early)}: it teaches steering alone.");
-        Assert.True(levels[3].Objects.Contains("cabinet"), $"{levels[3].Name}, the fourth level, holds no cabinet: it teaches the cabinet.");
+        Assert.True(
+            early.Length == 0, $"{levels[0].Name}, the first level, holds {string.Join(" and ", early)}: it teaches steering alone.");
+        Assert.True(
+            levels[3].Objects.Contains("cabinet"), $"{levels[3].Name}, the fourth level, holds no cabinet: it teaches the cabinet.");
         HashSet<string> known = [];
         foreach ((string name, HashSet<string> objects, bool hasSigns) in levels)
         {
@@ -88,7 +90,12 @@ public class LevelsTests
         Assert.True(untaught.Length == 0, $"No main level holds {string.Join(" or ", untaught)}, which {nameof(Mechanisms)} lists.");
         foreach (string mechanism in Mechanisms.Values.Distinct())
         {
-            string[] holding = [.. levels.Where(level => level.Objects.Any(kind => Mechanisms.GetValueOrDefault(kind) == mechanism)).Select(level => level.Name)];
+            string[] holding =
+            [
+                .. from level in levels
+                   where level.Objects.Any(kind => Mechanisms.GetValueOrDefault(kind) == mechanism)
+                   select level.Name,
+            ];
             Assert.True(
                 holding.Length >= 3,
                 $"Only {string.Join(" and ", holding)} of the main levels hold {mechanism}: each mechanism comes back in at least two "
@@ -112,10 +119,12 @@ public class LevelsTests
         Assert.True(looping.Length == looping.Distinct().Count(), $"In {ListFile}, 'loopingLevelDefinitions' names a level twice.");
     }
 
-    private static string Cure(string[] missing, string[] extra) => string.Join(
-        "; ",
-        ((string[])[missing.Length > 0 ? $"add {string.Join(", ", missing)}" : "", extra.Length > 0 ? $"take out {string.Join(", ", extra)}" : ""])
-            .Where(part => part.Length > 0));
+    private static string Cure(string[] missing, string[] extra)
+    {
+        string[] parts =
+            [missing.Length > 0 ? $"add {string.Join(", ", missing)}" : "", extra.Length > 0 ? $"take out {string.Join(", ", extra)}" : ""];
+        return string.Join("; ", parts.Where(part => part.Length > 0));
+    }
 
     private static ContentNode Collection() =>
         TestRun.Parse(File.ReadAllText(Repository.PathOf(ListFile))).Require("MainLevels");

@@ -54,8 +54,10 @@ public record ContentNode(string File, int Line)
         }
     }
 
-    public ContentException Error(string problem) =>
-        new(this is PassedValue passed ? $"{File}:{Line}: {problem} (the value of {passed.Parameter}, given at {passed.Given})" : $"{File}:{Line}: {problem}");
+    public ContentException Error(string problem) => new(
+        this is PassedValue passed
+            ? $"{File}:{Line}: {problem} (the value of {passed.Parameter}, given at {passed.Given})"
+            : $"{File}:{Line}: {problem}");
 
     /// <summary>The error for a name that does not exist, with the nearest names that do.</summary>
     public ContentException Unknown(string kind, string name, IEnumerable<string> known) =>

@@ -155,9 +155,11 @@ public class ContentTests
     [InlineData("Gadget: { powr: $power }", "", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "templates/lamp.yaml:1")]
     [InlineData("Gadget: { powr: $power }", "power: 2", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "levels/Bad.yaml:3")]
     [InlineData("Gadget: { power: $power }", "power: lots", "templates/lamp.yaml:2: 'lots' is no number", "levels/Bad.yaml:3")]
-    [InlineData("children: { Arm: { extends: templates/arm, with: { reach: $power } } }", "power: lots", "templates/arm.yaml:2: 'lots'", "levels/Bad.yaml:3")]
+    [InlineData("children: { Arm: { extends: templates/arm, with: { reach: $power } } }", "power: lots", "templates/arm.yaml:2: 'lots'",
+        "levels/Bad.yaml:3")]
     [InlineData("Gadget: $power", "power: { powr: 2 }", "levels/Bad.yaml:3: unknown field of Gadget 'powr'", null)]
-    public void AMistakeInAParameterNamesTheLineThatUsesItAndTheOneThatGaveIt(string template, string arguments, string place, string? given)
+    public void AMistakeInAParameterNamesTheLineThatUsesItAndTheOneThatGaveIt(
+        string template, string arguments, string place, string? given)
     {
         using var content = new TempFolder();
         content.Write("project.yaml", "name: Test");

@@ -51,9 +51,11 @@ public class DefinitionTests
 
         Assert.Contains("'ProbeA' and 'ProbeB' share the id 990001", problems);
         Assert.Contains("give 'ProbeC' an 'id' greater than 0", problems);
-        var shared = Assert.Throws<ContentException>(() => DefinitionResolver.Initialize(Assets.Find<DefinitionDatabase>("DefinitionDatabase")!));
+        var database = Assets.Find<DefinitionDatabase>("DefinitionDatabase")!;
+        var shared = Assert.Throws<ContentException>(() => DefinitionResolver.Initialize(database));
         Assert.Equal(
-            "content/definitions/probes.yaml:2: 'ProbeA' and 'ProbeB' share the id 990001; give one of them another ('ProbeA' is at content/definitions/probes.yaml:1)",
+            "content/definitions/probes.yaml:2: 'ProbeA' and 'ProbeB' share the id 990001; give one of them another "
+            + "('ProbeA' is at content/definitions/probes.yaml:1)",
             shared.Message);
     });
 

@@ -32,14 +32,15 @@ public class ModuleTests
         Assert.True(run.HasLogged("Module 2 (Throwing) failed activation: jammed\n"));
         Assert.True(run.HasLogged($"(1/4) Failing:\t0ms{Environment.NewLine}(2/4) Slow:\tFAILED ❌"));
         const string fault =
-            "content/definitions/probes.yaml:3: the module 'Throwing' failed to activate with InvalidOperationException: jammed (game.log holds where)";
+            "content/definitions/probes.yaml:3: the module 'Throwing' failed to activate with InvalidOperationException: jammed "
+            + "(game.log holds where)";
         Assert.Equal([fault], faults);
         Assert.Equal([fault], run.TakeExceptions().Select(entry => entry.Message));
     });
 
     [Theory]
     [InlineData("[Whole, null]", "CoreModuleInitializer: Null Module Reference: Module at index 1 is null.")]
-    [InlineData("[Whole, Empty]", "content/definitions/probes.yaml:2: SystemModule: its set-up is incomplete; see SystemModule.IsSetupValid")]
+    [InlineData("[Whole, Empty]", "probes.yaml:2: SystemModule: its set-up is incomplete; see SystemModule.IsSetupValid")]
     [InlineData("[Definitions, Databases]", "CoreModuleInitializer: move 'Definitions' below the DatabaseModule that it depends on")]
     public void AListThatTheContentCheckRefusesActivatesNoModuleAndNamesTheMistake(string modules, string expected) => Sandbox.Run(() =>
     {

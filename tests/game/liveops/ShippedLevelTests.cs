@@ -27,7 +27,8 @@ public class ShippedLevelTests
             game.Play("onward");
 
             (int, int, int, int) places =
-                (Count<KittyFoodBagPlaceHolder>(), Count<CollectableOrnament>(), Count<CollectablePumpkin>(), Count<PuzzlePieceCollectible>());
+                (Count<KittyFoodBagPlaceHolder>(), Count<CollectableOrnament>(), Count<CollectablePumpkin>(),
+                    Count<PuzzlePieceCollectible>());
             Assert.True(
                 places == (1, 1, 1, 1),
                 $"Main level {index + 1} has {places} places for the food bag, the ornament, the pumpkin and the puzzle piece: from the "

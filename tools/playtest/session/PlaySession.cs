@@ -162,7 +162,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     /// <summary>The first logged error and the last few, with a line for those left out between them.</summary>
     private IEnumerable<string> LoggedErrors()
     {
-        string[] errors = [.. _log.Where(entry => entry.Kind == LogKind.Error).Select(entry => $"logged error: {entry.Message}").Distinct()];
+        string[] errors =
+            [.. _log.Where(entry => entry.Kind == LogKind.Error).Select(entry => $"logged error: {entry.Message}").Distinct()];
         int left = errors.Length - 1 - LastErrorsShown;
         return left <= 0 ? errors : [errors[0], $"({left} more errors)", .. errors.TakeLast(LastErrorsShown)];
     }

@@ -75,7 +75,8 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
 
         string name = NameAt(index);
         string place = Assets.PlaceOf(name)?.ToString() ?? "content/scenes/Modules.yaml";
-        return $"{place}: the module '{name}' failed to activate with {exception.GetType().Name}: {exception.Message} (game.log holds where)";
+        return $"{place}: the module '{name}' failed to activate with {exception.GetType().Name}: {exception.Message} "
+            + "(game.log holds where)";
     }
 
     private async Task ActivateModules()
