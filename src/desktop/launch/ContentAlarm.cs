@@ -7,6 +7,8 @@ namespace Plumfall.Desktop;
 /// </summary>
 internal sealed class ContentAlarm
 {
+    // The log may be written from any thread.
+    private readonly Lock _gate = new();
     private readonly HashSet<string> _shown = [];
     private bool _isStarting = true;
 
@@ -27,14 +29,13 @@ internal sealed class ContentAlarm
             return;
         }
 
-        if (_shown.Add(entry.Message))
+        lock (_gate)
         {
-            Console.Error.WriteLine(entry.Message);
-        }
-
-        if (_isStarting)
-        {
-            End("Plumfall cannot start with this mistake.");
+            Tell(entry.Message);
+            if (_isStarting)
+            {
+                End("Plumfall cannot start with this mistake.");
+            }
         }
     }
 
@@ -43,15 +44,28 @@ internal sealed class ContentAlarm
 
     private void EndRun(string problem)
     {
+        lock (_gate)
+        {
+            Tell(problem);
+            End(_isStarting ? "Plumfall cannot start." : "Plumfall cannot go on.");
+        }
+    }
+
+    private void EndRunWithout(string scene)
+    {
+        lock (_gate)
+        {
+            End($"Plumfall cannot go on without the scene '{scene}'.");
+        }
+    }
+
+    private void Tell(string problem)
+    {
         if (_shown.Add(problem))
         {
             Console.Error.WriteLine(problem);
         }
-
-        End(_isStarting ? "Plumfall cannot start." : "Plumfall cannot go on.");
     }
-
-    private void EndRunWithout(string scene) => End($"Plumfall cannot go on without the scene '{scene}'.");
 
     private void End(string sentence)
     {
