@@ -14,6 +14,8 @@ public record ContentNode(string File, int Line)
     // A node holds one of the three, and the game keeps some seventy thousand nodes.
     private readonly object? _value;
 
+    private ContentNode(string file, int line, object? value) : this(file, line) => _value = value;
+
     public string? Scalar { get => _value as string; init => _value = value; }
 
     public IReadOnlyList<ContentNode>? List { get => _value as IReadOnlyList<ContentNode>; init => _value = value; }
@@ -66,18 +68,7 @@ public record ContentNode(string File, int Line)
     public sealed override string ToString() => $"{File}:{Line}";
 
     /// <summary>This value put in place of a parameter: it stands where the '$name' is written, and remembers where it was given.</summary>
-    internal ContentNode PassedTo(ContentNode reference)
-    {
-        ContentNode given = this is PassedValue passed ? passed.Given : this;
-        var value = new PassedValue(reference.File, reference.Line, reference.Text, given);
-        return this switch
-        {
-            { Scalar: { } text } => value with { Scalar = text },
-            { List: { } items } => value with { List = items },
-            { Map: { } map } => value with { Map = map },
-            _ => value,
-        };
-    }
+    internal ContentNode PassedTo(ContentNode reference) => new PassedValue(reference, this is PassedValue passed ? passed.Given : this);
 
     /// <summary>The same place with these entries; itself when it holds them already.</summary>
     internal ContentNode With(OrderedDictionary<string, ContentNode> entries) =>
@@ -86,7 +77,15 @@ public record ContentNode(string File, int Line)
     private ContentException Expected(string what) => Error(Scalar == null ? $"expected {what}" : $"expected {what}, not '{Scalar}'");
 
     /// <summary>A parameter's value where a file uses it, so that a mistake in it names both places.</summary>
-    private sealed record PassedValue(string File, int Line, string Parameter, ContentNode Given) : ContentNode(File, Line);
+    private sealed record PassedValue : ContentNode
+    {
+        public PassedValue(ContentNode reference, ContentNode given)
+            : base(reference.File, reference.Line, given._value) => (Parameter, Given) = (reference.Text, given);
+
+        public string Parameter { get; }
+
+        public ContentNode Given { get; }
+    }
 }
 
 /// <summary>A mistake in a content file; the message starts with its file and line.</summary>
