@@ -177,6 +177,18 @@ public class ContentTests
         Assert.EndsWith(given == null ? "'?" : $"given at content/{given})", problem);
     }
 
+    [Fact]
+    public void ASpritesToneIsCheckedWhereItIsWrittenRatherThanInTheSprite()
+    {
+        const string tinted = "params: { tone: gold }\nrect: { size: 10 }\nImage: { sprite: { file: kit/dot, tone: $tone } }";
+        using var run = new TestRun([("templates/tinted.yaml", tinted)]);
+
+        var mistake = Assert.Throws<ContentException>(() => run.Spawn("extends: templates/tinted\nwith: { tone: gould }"));
+
+        Assert.StartsWith("content/templates/tinted.yaml:3: unknown tone 'gould'; did you mean 'gold'", mistake.Message);
+        Assert.EndsWith("(the value of $tone, given at test.yaml:2)", mistake.Message);
+    }
+
     [ShortForm(nameof(Power))]
     private sealed class Gadget : Component
     {
