@@ -51,6 +51,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:5: unknown scene 'Strat'; did you mean 'Start'")]
     [InlineData("theme.yaml", "white: \"#FFFFFF\"", "white: \"#FFFFFG\"", "theme.yaml:18: write a colour as")]
     [InlineData("texts/game.yaml", "game.loading:", "game.loadin:", "screens/loading.yaml:22: unknown text 'game.loading'")]
+    [InlineData("shaders/world.frag", "uniform float shadowSpread;", "uniform float shadowSpread garbage;", "shaders/world.frag:5: ")]
     public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string? written, string replacement, string expected)
     {
         // The game takes the content folder nearest to its executable, so both are copied.
