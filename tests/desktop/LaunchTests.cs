@@ -32,10 +32,27 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("scenes/Base.yaml", "children:\n  A: { Camra: }", "2: unknown Component 'Camra'; did you mean 'Camera'")]
-    [InlineData("services/config/max.json", "{\n  oops", "2: this is not a JSON object")]
-    [InlineData("sprites/app-icon.svg", "<svg viewBox='0 0 9 9'>\n<g></svg>", "2: The 'g' start tag")]
-    public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string text, string expected)
+    [InlineData("scenes/Base.yaml", null, "children:\n  A: { Camra: }",
+        "scenes/Base.yaml:2: unknown Component 'Camra'; did you mean 'Camera'")]
+    [InlineData("services/config/max.json", null, "{\n  oops", "services/config/max.json:2: this is not a JSON object")]
+    [InlineData("sprites/app-icon.svg", null, "<svg viewBox='0 0 9 9'>\n<g></svg>", "sprites/app-icon.svg:2: The 'g' start tag")]
+    [InlineData("definitions/cosmetics/skins.yaml", "id: 30004", "id: 30313",
+        "definitions/cosmetics/skins.yaml:19: 'Skin_Tuxedo' and 'Skin_Robot' share the id 30313")]
+    [InlineData("definitions/cosmetics/skins.yaml", "Skin_Robot: {", "Skin_Robot: {{",
+        "definitions/cosmetics/skins.yaml:19: this is not valid YAML")]
+    [InlineData("definitions/cosmetics/module.yaml", "{ all: definitions/cosmetics/skins }", "[]",
+        "definitions/cosmetics/module.yaml:2: CosmeticsModule: 'skins' and 'trails' must")]
+    [InlineData("definitions/gameplay/main-levels.yaml", "levels/Level_01.yaml", "levels/Level_1.yaml",
+        "definitions/gameplay/main-levels.yaml:16: unknown scene file 'levels/Level_1.yaml'")]
+    [InlineData("services/remote-config/GracePeriodConfig.json", null, "{\n  oops",
+        "services/remote-config/GracePeriodConfig.json:2: this is not a JSON object")]
+    [InlineData("scenes/Modules.yaml", "        - Module_Signal\n", "        - Module_Signal\n        -\n",
+        "scenes/Modules.yaml: CoreModuleInitializer: Null Module")]
+    [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:5: unknown scene 'Strat'; did you mean 'Start'")]
+    [InlineData("theme.yaml", "white: \"#FFFFFF\"", "white: \"#FFFFFG\"", "theme.yaml:18: write a colour as")]
+    [InlineData("texts/game.yaml", "game.loading:", "game.loadin:", "screens/loading.yaml:22: unknown text 'game.loading'")]
+    [InlineData("shaders/world.frag", "uniform float shadowSpread;", "uniform float shadowSpread garbage;", "shaders/world.frag:5: ")]
+    public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string? written, string replacement, string expected)
     {
         // The game takes the content folder nearest to its executable, so both are copied.
         const string script = $"""
@@ -44,11 +61,14 @@ public sealed class LaunchTests : IDisposable
             cp -r "$2" "$game/content"; printf %s "$4" > "$game/content/$3"
             timeout 60 xvfb-run -a -s "{Sandbox.DisplayServer}" dotnet "$game/Plumfall.Desktop.dll" --data-dir "$1"
             """;
+        string shipped = Content.FindShippedFolder();
+        string text = written == null ? replacement : File.ReadAllText(Path.Combine(shipped, file)).Replace(written, replacement);
+        Assert.NotEqual(written == null ? "" : File.ReadAllText(Path.Combine(shipped, file)), text);
 
-        (int exitCode, string output) = Launch([], "sh", "-c", script, "sh", _folder.Path, Content.FindShippedFolder(), file, text);
+        (int exitCode, string output) = Launch([], "sh", "-c", script, "sh", _folder.Path, shipped, file, text);
 
         Assert.True(exitCode == ExitCodes.Failure, output);
-        Assert.StartsWith($"content/{file}:{expected}", output);
+        Assert.StartsWith($"content/{expected}", output);
     }
 
     [Fact]

@@ -45,6 +45,11 @@ public sealed class PlaytestToolTests : IDisposable
     [InlineData("journal ads.show", "ads.show in the journal", "line 2")]
     [InlineData("call Content.ReadText nothing.txt", "logged an exception", "nothing.txt")]
     [InlineData("restart\nuntil Nothing", "line 3: until Nothing", "after the restart")]
+    [InlineData(
+        "call DebugLog.Error first\ncall DebugLog.Error 2\ncall DebugLog.Error 3\ncall DebugLog.Error 4\ncall DebugLog.Error 5\n"
+            + "call DebugLog.Error 6\ncall DebugLog.Error last\ntap Nothing",
+        "logged error: first\n(2 more errors)\nlogged error: 4",
+        "logged error: last")]
     public void AFailedStepSaysWhereAndWhy(string steps, string expected, string alsoExpected)
     {
         (int exitCode, string output) = Play($"{TestScene}\n{steps}");
@@ -52,6 +57,22 @@ public sealed class PlaytestToolTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains(expected, output);
         Assert.Contains(alsoExpected, output);
+    }
+
+    [Fact]
+    public void ACallReachesTheServicesOfTheGame()
+    {
+        (int exitCode, string output) = Play("""
+            wait 6
+            call CosmeticsSystem.IsUnlocked Skin_Bee
+            call CosmeticsSystem.UnlockCosmetic Skin_Bee false
+            call CosmeticsSystem.IsUnlocked Skin_Bee
+            """);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal(
+            ["CosmeticsSystem.IsUnlocked: False", "CosmeticsSystem.IsUnlocked: True"],
+            output.Split('\n').Where(line => line.StartsWith("Cosmetics")));
     }
 
     [Fact]

@@ -7,7 +7,18 @@ public class LevelsTests
 {
     private const string Objects = "templates/objects/";
 
-    /// <summary>What a level teaches, by the objects that make it up. Others, like ropes and rugs, are furniture.</summary>
+    private const string ListFile = "content/definitions/gameplay/main-levels.yaml";
+
+    /// <summary>Pinned, so that a level lost from the list is caught; a level added or taken out on purpose changes it.</summary>
+    private const int MainLevelCount = 40;
+
+    /// <summary>The level with the kitten's cage, which is loaded in its own turn and so never loops.</summary>
+    private const string RescueLevel = "Level_11";
+
+    /// <summary>
+    /// What a level teaches, by the templates in templates/objects/ that make it up. Others, like ropes and rugs, are furniture;
+    /// a new kind of object that the player must learn gets a line here.
+    /// </summary>
     private static readonly Dictionary<string, string> Mechanisms = new()
     {
         ["guard"] = "standing guards",
@@ -52,20 +63,44 @@ public class LevelsTests
     {
         List<(string Name, HashSet<string> Objects, bool HasSigns)> levels = [.. MainLevels().Select(Read)];
 
-        Assert.Equal(40, levels.Count);
-        Assert.Empty(levels[0].Objects.Intersect(Dangers));
-        Assert.Contains("cabinet", levels[3].Objects);
+        Assert.True(
+            levels.Count == MainLevelCount,
+            $"{ListFile} lists {levels.Count} main levels, not {MainLevelCount}: a level added or taken out on purpose changes "
+            + $"{nameof(MainLevelCount)} in {nameof(LevelsTests)}.");
+        string[] early = [.. levels[0].Objects.Intersect(Dangers)];
+        Assert.True(
+            early.Length == 0, $"{levels[0].Name}, the first level, holds {string.Join(" and ", early)}: it teaches steering alone.");
+        Assert.True(
+            levels[3].Objects.Contains("cabinet"), $"{levels[3].Name}, the fourth level, holds no cabinet: it teaches the cabinet.");
         HashSet<string> known = [];
         foreach ((string name, HashSet<string> objects, bool hasSigns) in levels)
         {
             string[] taught = [.. objects.Where(Mechanisms.ContainsKey).Select(kind => Mechanisms[kind]).Distinct().Where(known.Add)];
-            Assert.True(taught.Length <= 1, $"{name} brings in {string.Join(" and ", taught)} at once");
-            Assert.True(taught.Length == 0 || hasSigns, $"{name} brings in {string.Join("", taught)} without a sign");
+            Assert.True(
+                taught.Length <= 1,
+                $"{name} brings in {string.Join(" and ", taught)} at once: a level brings in one mechanism, so put one of them in a level "
+                + "of its own before it.");
+            Assert.True(
+                taught.Length == 0 || hasSigns,
+                $"{name} brings in {string.Join("", taught)} without a sign: the level that brings a mechanism in shows it with "
+                + "templates/tutorial/sign or pointer (docs/levels.md).");
         }
 
-        Assert.Equal(Mechanisms.Values.Distinct().Order(), known.Order());
-        Assert.All(Mechanisms.Values.Distinct(), mechanism =>
-            Assert.True(levels.Count(level => level.Objects.Any(kind => Mechanisms.GetValueOrDefault(kind) == mechanism)) >= 3, mechanism));
+        string[] untaught = [.. Mechanisms.Values.Distinct().Except(known)];
+        Assert.True(untaught.Length == 0, $"No main level holds {string.Join(" or ", untaught)}, which {nameof(Mechanisms)} lists.");
+        foreach (string mechanism in Mechanisms.Values.Distinct())
+        {
+            string[] holding =
+            [
+                .. from level in levels
+                   where level.Objects.Any(kind => Mechanisms.GetValueOrDefault(kind) == mechanism)
+                   select level.Name,
+            ];
+            Assert.True(
+                holding.Length >= 3,
+                $"Only {string.Join(" and ", holding)} of the main levels hold {mechanism}: each mechanism comes back in at least two "
+                + "levels after the one that brings it in.");
+        }
     }
 
     [Fact]
@@ -75,11 +110,24 @@ public class LevelsTests
         string[] looping = [.. list.Require("loopingLevelDefinitions").Items.Select(item => item.Text)];
         string[] plain = [.. MainLevels().Select(Read).Where(level => !level.HasSigns).Select(level => level.Name)];
 
-        Assert.Equal(plain.Where(name => name != "Level_11").Order(), looping.Order());
+        string[] missing = [.. plain.Where(name => name != RescueLevel).Except(looping)];
+        string[] extra = [.. looping.Except(plain.Where(name => name != RescueLevel))];
+        Assert.True(
+            missing.Length == 0 && extra.Length == 0,
+            $"In {ListFile}, 'loopingLevelDefinitions' lists each main level without a sign or pointer, but {RescueLevel}, and no "
+            + $"other: {Cure(missing, extra)}.");
+        Assert.True(looping.Length == looping.Distinct().Count(), $"In {ListFile}, 'loopingLevelDefinitions' names a level twice.");
+    }
+
+    private static string Cure(string[] missing, string[] extra)
+    {
+        string[] parts =
+            [missing.Length > 0 ? $"add {string.Join(", ", missing)}" : "", extra.Length > 0 ? $"take out {string.Join(", ", extra)}" : ""];
+        return string.Join("; ", parts.Where(part => part.Length > 0));
     }
 
     private static ContentNode Collection() =>
-        TestRun.Parse(File.ReadAllText(Repository.PathOf("content/definitions/gameplay/main-levels.yaml"))).Require("MainLevels");
+        TestRun.Parse(File.ReadAllText(Repository.PathOf(ListFile))).Require("MainLevels");
 
     private static IEnumerable<string> MainLevels() => Collection().Require("levelDefinitions").Items.Select(item => item.Text);
 

@@ -1,26 +1,40 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 
 namespace Plumfall.Desktop;
 
 /// <summary>One variant of the shader in content/shaders.</summary>
-internal sealed unsafe class WorldShader : IDisposable
+internal sealed unsafe partial class WorldShader : IDisposable
 {
+    private const string DriversWord = "SHADER: ";
+
     private readonly Dictionary<string, int> _uniforms = [];
     private readonly uint _program;
 
     public WorldShader(params string[] switches)
     {
         string header = "#version 330\n" + string.Concat(switches.Select(name => $"#define {name}\n")) + "#line 1\n";
+        List<string> said = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(DriversWord, StringComparison.Ordinal))
+            {
+                said.Add(entry.Message);
+            }
+        }
+
+        DebugLog.Written += Hear;
         fixed (byte* vertex = Terminated(header + Content.ReadText("shaders/world.vert")))
         fixed (byte* fragment = Terminated(header + Content.ReadText("shaders/world.frag")))
         {
             _program = Rlgl.LoadShaderCode((sbyte*)vertex, (sbyte*)fragment);
         }
 
+        DebugLog.Written -= Hear;
         if (_program == 0 || _program == Rlgl.GetShaderIdDefault())
         {
-            throw new ContentException("content/shaders/world: the graphics driver refused it; game.log has its reasons");
+            throw new ContentException($"{Refusal(said)}; game.log has the driver's whole answer");
         }
     }
 
@@ -38,6 +52,27 @@ internal sealed unsafe class WorldShader : IDisposable
     public void Dispose() => Rlgl.UnloadShaderProgram(_program);
 
     private static byte[] Terminated(string text) => Encoding.UTF8.GetBytes(text + '\0');
+
+    /// <summary>The file and line of the driver's first complaint, which the header's '#line 1' keeps to the file's own lines.</summary>
+    private static string Refusal(List<string> said)
+    {
+        string? stage = said.Select(line => Stage().Match(line)).FirstOrDefault(match => match.Success)?.Groups["stage"].Value;
+        Match? first = said.Select(line => Complaint().Match(line)).FirstOrDefault(match => match.Success);
+        if (stage == null || first == null)
+        {
+            return "content/shaders/world: the graphics driver refused it";
+        }
+
+        string file = stage == "vertex" ? "world.vert" : "world.frag";
+        return $"content/shaders/{file}:{first.Groups["line"].Value}: {first.Groups["text"].Value}";
+    }
+
+    [GeneratedRegex("Failed to compile (?<stage>vertex|fragment) shader")]
+    private static partial Regex Stage();
+
+    // As Mesa writes it, "0:5(29): error: ...", and as others do, "0(5) : error ...".
+    [GeneratedRegex(@"Compile error: \d+[:(](?<line>\d+)\)?(\(\d+\))?\s*:\s*(?<text>.+)")]
+    private static partial Regex Complaint();
 
     private int Find(string name)
     {

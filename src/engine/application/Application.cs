@@ -11,6 +11,9 @@ public static class Application
 
     public static event Action? Quitting;
 
+    /// <summary>A fault that the run cannot go on from, with a sentence for the person at the terminal.</summary>
+    public static event Action<string>? FaultMet;
+
     /// <summary>A link was opened while the game was running.</summary>
     public static event Action<string>? LinkOpened;
 
@@ -49,6 +52,14 @@ public static class Application
 
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Logs a fault that the run cannot go on from, such as a start-up step that failed, and tells the host.</summary>
+    public static void Fail(string problem)
+    {
+        // Written as an exception, so that a run that watches for them, such as a playtest, fails on it as well.
+        DebugLog.Write(LogKind.Exception, problem);
+        Guarded.Run(FaultMet, problem);
+    }
 
     public static void SetFocus(bool hasFocus)
     {

@@ -19,6 +19,10 @@ public static class Assets
     /// <summary>An asset's fields as written, without loading it.</summary>
     public static ContentNode Describe(ContentNode name, Type expected) => Store.Describe(name, expected);
 
+    /// <summary>Where an asset is written: at the line of one of its keys, or else of its name; none outside the content.</summary>
+    public static ContentNode? PlaceOf(string name, string? key = null) =>
+        Store.Entries.GetValueOrDefault(name) is { } entry ? (key == null ? null : entry[key]) ?? entry : null;
+
     internal static object Get(Type type, ContentNode name)
     {
         Describe(name, type);

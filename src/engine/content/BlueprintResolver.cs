@@ -68,7 +68,7 @@ internal sealed class BlueprintResolver(ContentLibrary library)
 
     private static ContentNode Substitute(ContentNode node, Entries values) => node switch
     {
-        { Scalar: ['$', .. string name] } => values.GetValueOrDefault(name) ?? node,
+        { Scalar: ['$', .. string name] } => values.GetValueOrDefault(name)?.PassedTo(node) ?? node,
         { List: { } items } => SubstituteItems(node, items, values),
         { Map: { } map } => node.With(new(map.Select(entry => KeyValuePair.Create(entry.Key, Substitute(entry.Value, values))))),
         _ => node,

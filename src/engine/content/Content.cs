@@ -49,7 +49,8 @@ public static class Content
     /// <summary>Parses the YAML files on a background thread, so that later loads find them ready.</summary>
     public static void Prewarm() => Task.Run(Library.Prewarm);
 
-    internal static string? FindScene(string name) => Library.ScenePaths.GetValueOrDefault(name);
+    /// <summary>The path of a scene's file, such as "scenes/Base"; none for a name that no file has.</summary>
+    public static string? FindScene(string name) => Library.ScenePaths.GetValueOrDefault(name);
 
     internal static void Open(RuntimeOptions options) => Library = new ContentLibrary(options);
 }

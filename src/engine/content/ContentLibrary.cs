@@ -37,7 +37,7 @@ internal sealed class ContentLibrary
 
     public BlueprintResolver Blueprints { get; }
 
-    public ProjectSettings Project => field ??= Document("project").As<ProjectSettings>();
+    public ProjectSettings Project => field ??= ReadProject();
 
     public IEnumerable<string> ObjectFiles => PathsIn("templates").Concat(PathsIn("screens")).Concat(PathsIn("models"));
 
@@ -91,6 +91,20 @@ internal sealed class ContentLibrary
     }
 
     public void ResolveAll() => Attempt(PathsIn("levels").Concat(ObjectFiles), Blueprints.Of);
+
+    private ProjectSettings ReadProject()
+    {
+        ContentNode document = Document("project");
+        foreach (ContentNode scene in document["scenes"]?.Items ?? [])
+        {
+            if (!ScenePaths.ContainsKey(scene.Text))
+            {
+                throw scene.Unknown("scene", scene.Text, ScenePaths.Keys);
+            }
+        }
+
+        return document.As<ProjectSettings>();
+    }
 
     private static void Attempt(IEnumerable<string> paths, Func<string, ContentNode> load)
     {

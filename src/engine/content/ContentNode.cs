@@ -9,10 +9,12 @@ public interface IContentValue<out TSelf>
 }
 
 /// <summary>A value of a content file with the place where it is written: a text, a list, a map or nothing. It never changes.</summary>
-public sealed record ContentNode(string File, int Line)
+public record ContentNode(string File, int Line)
 {
     // A node holds one of the three, and the game keeps some seventy thousand nodes.
     private readonly object? _value;
+
+    private ContentNode(string file, int line, object? value) : this(file, line) => _value = value;
 
     public string? Scalar { get => _value as string; init => _value = value; }
 
@@ -54,19 +56,36 @@ public sealed record ContentNode(string File, int Line)
         }
     }
 
-    public ContentException Error(string problem) => new($"{File}:{Line}: {problem}");
+    public ContentException Error(string problem) => new(
+        this is PassedValue passed
+            ? $"{File}:{Line}: {problem} (the value of {passed.Parameter}, given at {passed.Given})"
+            : $"{File}:{Line}: {problem}");
 
     /// <summary>The error for a name that does not exist, with the nearest names that do.</summary>
     public ContentException Unknown(string kind, string name, IEnumerable<string> known) =>
         Error($"unknown {kind} '{name}'{Spelling.Suggest(name, known)}");
 
-    public override string ToString() => $"{File}:{Line}";
+    public sealed override string ToString() => $"{File}:{Line}";
+
+    /// <summary>This value put in place of a parameter: it stands where the '$name' is written, and remembers where it was given.</summary>
+    internal ContentNode PassedTo(ContentNode reference) => new PassedValue(reference, this is PassedValue passed ? passed.Given : this);
 
     /// <summary>The same place with these entries; itself when it holds them already.</summary>
     internal ContentNode With(OrderedDictionary<string, ContentNode> entries) =>
         Map != null && Map.IsSameAs(entries) ? this : new(File, Line) { Map = ContentMap.Of(entries) };
 
     private ContentException Expected(string what) => Error(Scalar == null ? $"expected {what}" : $"expected {what}, not '{Scalar}'");
+
+    /// <summary>A parameter's value where a file uses it, so that a mistake in it names both places.</summary>
+    private sealed record PassedValue : ContentNode
+    {
+        public PassedValue(ContentNode reference, ContentNode given)
+            : base(reference.File, reference.Line, given._value) => (Parameter, Given) = (reference.Text, given);
+
+        public string Parameter { get; }
+
+        public ContentNode Given { get; }
+    }
 }
 
 /// <summary>A mistake in a content file; the message starts with its file and line.</summary>

@@ -198,6 +198,7 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         if (Content.FindScene(name) is not { } path)
         {
             DebugLog.Error($"Scene '{name}' could not be loaded: there is no such file under scenes/ or levels/.");
+            Guarded.Run(FaultMet, name);
             return null;
         }
 

@@ -37,10 +37,22 @@ public abstract class Sprite : IContentValue<Sprite>
         }
 
         Content.PathOf(file, "sprites", ".svg");
-        return SvgSprite.Load(file.Text, node.Map == null ? null : node["tone"]?.Text);
+        return SvgSprite.Load(file.Text, node.Map == null ? null : ReadTone(node["tone"]));
     }
 
     internal static Sprite RoundedRectangle(float radius) => SvgSprite.Rounded(radius);
+
+    /// <summary>A family of the theme's colours, such as gold for gold and gold.lip; checked here, where it is written.</summary>
+    private static string? ReadTone(ContentNode? tone)
+    {
+        if (tone == null)
+        {
+            return null;
+        }
+
+        HashSet<string> families = Content.Shared("theme tones", _ => Theme.Colors.Keys.Select(color => color.Split('.')[0]).ToHashSet());
+        return families.Contains(tone.Text) ? tone.Text : throw tone.Unknown("tone", tone.Text, families);
+    }
 
     public override string ToString() => Name;
 }

@@ -81,10 +81,17 @@ public sealed class FirebaseRemoteConfigStandIn() : StandIn(FirebaseAppStandIn.S
     private Dictionary<string, string> ReadDocuments()
     {
         Dictionary<string, string> documents = Content.PathsIn(ShippedFolder, ".json")
-            .ToDictionary(path => Path.GetFileName(path), path => Content.ReadText(path + ".json").Trim());
+            .ToDictionary(path => Path.GetFileName(path), path => ReadShipped(path + ".json"));
         Overlay(documents, ServiceConfig.ReadOverrides(OverridesFile));
         Overlay(documents, Setting<JObject?>("remoteConfig", null) ?? []);
         return documents;
+    }
+
+    /// <summary>The document as written, once it has been found to be JSON: the game reads one that is not as missing.</summary>
+    private static string ReadShipped(string path)
+    {
+        ServiceConfig.ReadShipped(path);
+        return Content.ReadText(path).Trim();
     }
 
     private bool Activate()

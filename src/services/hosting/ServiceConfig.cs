@@ -55,7 +55,8 @@ public static class ServiceConfig
     /// <summary>A text as it stands, and any other value as compact JSON.</summary>
     public static string TextOf(JToken value) => value.Type == JTokenType.String ? (string)value! : value.ToString(Formatting.None);
 
-    private static JObject ReadShipped(string path)
+    /// <summary>A JSON object of the content, such as a stand-in's defaults; one that is not is a content mistake.</summary>
+    public static JObject ReadShipped(string path)
     {
         try
         {

@@ -13,7 +13,10 @@ public sealed class SoundLibraryTests
         AudioClip[] clips = [.. AudioClip.AllPaths.Select(path => AudioClip.Find(path)!)];
         Assert.Empty(clips.SelectMany(clip => FaultsOf(clip.Render(), clip.IsSeamless).Select(fault => $"{clip} {fault}")).ToList());
         Assert.All(clips, clip => Assert.Equal(clip.Length, (double)clip.Render().Length / AudioClip.SampleRate, tolerance: 0.001));
-        Assert.Equal(2, clips.Count(clip => clip.Path.StartsWith("music/") && clip is { IsSeamless: true, Length: >= 30 }));
+        int tunes = clips.Count(clip => clip.Path.StartsWith("music/") && clip is { IsSeamless: true, Length: >= 30 });
+        Assert.True(
+            tunes == 2,
+            $"{tunes} tunes in sounds/music/ loop seamlessly for 30 s or more, not 2: a tune added on purpose changes this count.");
 
         // The check must hear a tune that is cut off at the top of a wave.
         float[] tune = AudioClip.Find("level/short-success")!.Render();

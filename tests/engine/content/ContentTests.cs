@@ -151,6 +151,44 @@ public class ContentTests
         Assert.Contains(expected, problem);
     }
 
+    [Theory]
+    [InlineData("Gadget: { powr: $power }", "", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "templates/lamp.yaml:1")]
+    [InlineData("Gadget: { powr: $power }", "power: 2", "templates/lamp.yaml:2: unknown field of Gadget 'powr'", "levels/Bad.yaml:3")]
+    [InlineData("Gadget: { power: $power }", "power: lots", "templates/lamp.yaml:2: 'lots' is no number", "levels/Bad.yaml:3")]
+    [InlineData("children: { Arm: { extends: templates/arm, with: { reach: $power } } }", "power: lots", "templates/arm.yaml:2: 'lots'",
+        "levels/Bad.yaml:3")]
+    [InlineData("Gadget: $power", "power: { powr: 2 }", "levels/Bad.yaml:3: unknown field of Gadget 'powr'", null)]
+    public void AMistakeInAParameterNamesTheLineThatUsesItAndTheOneThatGaveIt(
+        string template, string arguments, string place, string? given)
+    {
+        using var content = new TempFolder();
+        content.Write("project.yaml", "name: Test");
+        content.Write("templates/lamp.yaml", $"params: {{ power: 1 }}\n{template}");
+        content.Write("templates/arm.yaml", "params: { reach: 0 }\nGadget: { power: $reach }");
+        content.Write("levels/Bad.yaml", $"children:\n  Lamp:\n    {{ extends: templates/lamp, with: {{ {arguments} }} }}");
+        using var run = new TestRun(configure: options => options with
+        {
+            ContentFolders = [content.Path],
+            Assemblies = [typeof(Gadget).Assembly],
+        });
+
+        string problem = Assert.Single(ContentCheck.Run());
+        Assert.StartsWith($"content/{place}", problem);
+        Assert.EndsWith(given == null ? "'?" : $"given at content/{given})", problem);
+    }
+
+    [Fact]
+    public void ASpritesToneIsCheckedWhereItIsWrittenRatherThanInTheSprite()
+    {
+        const string tinted = "params: { tone: gold }\nrect: { size: 10 }\nImage: { sprite: { file: kit/dot, tone: $tone } }";
+        using var run = new TestRun([("templates/tinted.yaml", tinted)]);
+
+        var mistake = Assert.Throws<ContentException>(() => run.Spawn("extends: templates/tinted\nwith: { tone: gould }"));
+
+        Assert.StartsWith("content/templates/tinted.yaml:3: unknown tone 'gould'; did you mean 'gold'", mistake.Message);
+        Assert.EndsWith("(the value of $tone, given at test.yaml:2)", mistake.Message);
+    }
+
     [ShortForm(nameof(Power))]
     private sealed class Gadget : Component
     {

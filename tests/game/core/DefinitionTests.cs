@@ -39,7 +39,7 @@ public class DefinitionTests
     });
 
     [Fact]
-    public void RepeatedAndMissingIdsFailTheContentCheck() => Sandbox.Run(() =>
+    public void RepeatedAndMissingIdsFailTheContentCheckAndTheStart() => Sandbox.Run(() =>
     {
         using var run = new TestRun([("definitions/probes.yaml", """
             ProbeA: { class: CurrencyDefinition, id: 990001 }
@@ -51,7 +51,12 @@ public class DefinitionTests
 
         Assert.Contains("'ProbeA' and 'ProbeB' share the id 990001", problems);
         Assert.Contains("give 'ProbeC' an 'id' greater than 0", problems);
-        Assert.Throws<ArgumentException>(() => DefinitionResolver.Initialize(Assets.Find<DefinitionDatabase>("DefinitionDatabase")!));
+        var database = Assets.Find<DefinitionDatabase>("DefinitionDatabase")!;
+        var shared = Assert.Throws<ContentException>(() => DefinitionResolver.Initialize(database));
+        Assert.Equal(
+            "content/definitions/probes.yaml:2: 'ProbeA' and 'ProbeB' share the id 990001; give one of them another "
+            + "('ProbeA' is at content/definitions/probes.yaml:1)",
+            shared.Message);
     });
 
     [Fact]

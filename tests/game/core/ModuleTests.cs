@@ -7,7 +7,7 @@ public class ModuleTests
     private enum Outcome { Succeeds, Fails, Throws, TakesTime }
 
     [Fact]
-    public void TheRunGoesOnAfterAFailureOrAGapAndStopsAtAnException() => Sandbox.Run(() =>
+    public void TheRunGoesOnAfterAFailureAndStopsAtAnExceptionThatItNamesAtTheModule() => Sandbox.Run(() =>
     {
         using var run = new TestRun([("definitions/probes.yaml", """
             Failing: { class: ProbeModule, outcome: Fails }
@@ -15,21 +15,50 @@ public class ModuleTests
             Throwing: { class: ProbeModule, outcome: Throws }
             Unreached: { class: ProbeModule }
             """)]);
-        SceneObject host = run.Spawn("{ active: false, CoreModuleInitializer: { modules: [Failing, null, Slow, Throwing, Unreached] } }");
+        SceneObject host = run.Spawn("{ active: false, CoreModuleInitializer: { modules: [Failing, Slow, Throwing, Unreached] } }");
         IModuleInitializer initializer = host.Get<IModuleInitializer>()!;
         List<string> events = [];
+        List<string> faults = [];
         initializer.OnModulesProgress += progress => events.Add(progress.Finished ? "done" : progress.ModuleName);
         initializer.OnModulesActivated += () => events.Add($"finished: {initializer.IsFinished}");
+        Application.FaultMet += faults.Add;
 
         host.SetActive(true);
         Assert.False(initializer.IsFinished);
         run.Seconds(1);
 
-        Assert.Equal(["Failing", "done", "NULL", "done", "Slow", "done", "Throwing", "finished: True"], events);
+        Assert.Equal(["Failing", "done", "Slow", "done", "Throwing", "finished: True"], events);
         Assert.True(run.HasLogged("(!)[ProbeModule] Failing activation failed! Check log for errors."));
-        Assert.True(run.HasLogged("Module at index 2/5 is null!"));
-        Assert.True(run.HasLogged("Module 3 (Throwing) failed activation: jammed\n"));
-        Assert.True(run.HasLogged($"(2/5) NULL:\t0ms{Environment.NewLine}(3/5) Slow:\tFAILED ❌"));
+        Assert.True(run.HasLogged("Module 2 (Throwing) failed activation: jammed\n"));
+        Assert.True(run.HasLogged($"(1/4) Failing:\t0ms{Environment.NewLine}(2/4) Slow:\tFAILED ❌"));
+        const string fault =
+            "content/definitions/probes.yaml:3: the module 'Throwing' failed to activate with InvalidOperationException: jammed "
+            + "(game.log holds where)";
+        Assert.Equal([fault], faults);
+        Assert.Equal([fault], run.TakeExceptions().Select(entry => entry.Message));
+    });
+
+    [Theory]
+    [InlineData("[Whole, null]", "CoreModuleInitializer: Null Module Reference: Module at index 1 is null.")]
+    [InlineData("[Whole, Empty]", "probes.yaml:2: SystemModule: its set-up is incomplete; see SystemModule.IsSetupValid")]
+    [InlineData("[Definitions, Databases]", "CoreModuleInitializer: move 'Definitions' below the DatabaseModule that it depends on")]
+    public void AListThatTheContentCheckRefusesActivatesNoModuleAndNamesTheMistake(string modules, string expected) => Sandbox.Run(() =>
+    {
+        using var run = new TestRun([("definitions/probes.yaml", """
+            Whole: { class: ProbeModule }
+            Empty: { class: SystemModule }
+            Definitions: { class: DefinitionModule }
+            Databases: { class: DatabaseModule, databases: [DefinitionDatabase] }
+            """)]);
+        List<string> events = [];
+        SceneObject host = run.Spawn($"{{ active: false, CoreModuleInitializer: {{ modules: {modules} }} }}");
+        host.Get<IModuleInitializer>()!.OnModulesProgress += progress => events.Add(progress.ModuleName);
+
+        host.SetActive(true);
+        run.Seconds(1);
+
+        Assert.Empty(events);
+        Assert.EndsWith(expected, Assert.Single(run.TakeExceptions()).Message);
     });
 
     [Fact]

@@ -11,6 +11,8 @@ namespace Plumfall.Tests.Game.Core;
 
 public class SaveGameTests
 {
+    private const int SavedKeys = 86;
+
     [Fact]
     public void AFirstSaveHoldsEveryKeyWithItsDefault() => Sandbox.Run(() =>
     {
@@ -20,7 +22,11 @@ public class SaveGameTests
         SaveGameSystem.Save();
 
         string json = Encoding.UTF8.GetString(File.ReadAllBytes(SavePath("data.json")));
-        Assert.Equal(86, JObject.Parse(json).Count);
+        int keys = JObject.Parse(json).Count;
+        Assert.True(
+            keys == SavedKeys,
+            $"The first save holds {keys} keys, not {SavedKeys}: a field added to SaveFileData goes at its end, and with its default at "
+            + $"the end of tests/game/core/first-save.json; then {nameof(SavedKeys)} and the file's last key below change with it.");
         Assert.StartsWith("""{"CosmeticsUnlockStatus":[true,true],"SelectedSkinIndex":0,""", json, StringComparison.Ordinal);
         Assert.Contains("""[0],"SelectedSkinId":"","SelectedTrailId":"",""", json);
         Assert.Contains($"\"lastOffer\":{new DateTime(2026, 5, 31, 12, 0, 0).ToFileTimeUtc()},", json);

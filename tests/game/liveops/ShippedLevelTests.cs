@@ -26,10 +26,13 @@ public class ShippedLevelTests
             controller.NormalLevelController.StartCurrentLevel();
             game.Play("onward");
 
-            Assert.Equal(
-                (index, 1, 1, 1, 1),
-                (index, Count<KittyFoodBagPlaceHolder>(), Count<CollectableOrnament>(), Count<CollectablePumpkin>(),
-                    Count<PuzzlePieceCollectible>()));
+            (int, int, int, int) places =
+                (Count<KittyFoodBagPlaceHolder>(), Count<CollectableOrnament>(), Count<CollectablePumpkin>(),
+                    Count<PuzzlePieceCollectible>());
+            Assert.True(
+                places == (1, 1, 1, 1),
+                $"Main level {index + 1} has {places} places for the food bag, the ornament, the pumpkin and the puzzle piece: from the "
+                + "fifth on, each level's map holds one each of the marks f, o, p and z (docs/levels.md).");
         }
     });
 

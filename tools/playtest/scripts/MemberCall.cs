@@ -1,12 +1,14 @@
 using System.CommandLine.Parsing;
 using System.Reflection;
+using Korvel.Core;
 
 namespace Plumfall.Playtest;
 
 /// <summary>
 /// Calls a method, or reads or sets a property, that nothing in the shipped game reaches. The member is static, or belongs
-/// to the first component of its type, to the type's static <c>Instance</c> or to what a component holds in a property of
-/// that type. Arguments are written as in content.
+/// to the first component of its type, to the type's static <c>Instance</c>, to the first service of that type that
+/// <see cref="SystemProvider"/> keeps, or to what a component holds in a property of that type. Arguments are written as in
+/// content.
 /// </summary>
 internal static class MemberCall
 {
@@ -50,8 +52,16 @@ internal static class MemberCall
         Scenes.FindAll<Component>(includeInactive: true).Find(type.IsInstanceOfType)
         ?? type.GetProperty("Instance", Any)?.GetValue(null)
         ?? type.GetField("Instance", Any)?.GetValue(null)
+        ?? FindSystem(type)
         ?? FindHeld(type)
         ?? throw new PlaytestException($"The running game has no {type.Name}.");
+
+    private static ISystem? FindSystem(Type type)
+    {
+        ISystem? found = null;
+        SystemProvider.ForEach<ISystem>(system => found ??= type.IsInstanceOfType(system) ? system : null);
+        return found;
+    }
 
     private static object? FindHeld(Type type) =>
         (from component in Scenes.FindAll<Component>()

@@ -15,7 +15,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     /// <summary>The longest that a step waits, in seconds of the run.</summary>
     public const double Patience = 40;
 
-    private const int ErrorsShown = 5;
+    /// <summary>The last errors shown beside the first, which is most often the cause of the rest.</summary>
+    private const int LastErrorsShown = 4;
 
     private readonly List<LogEntry> _log = [];
     private readonly List<string> _allowedExceptions = [];
@@ -119,9 +120,8 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
     public PlaytestException Failure(string message)
     {
         _hasFailed = true;
-        IEnumerable<string> errors = _log.Where(entry => entry.Kind == LogKind.Error).Select(entry => $"logged error: {entry.Message}");
         string screen = HasBooted && Runtime.IsRunning ? new ScreenView().ToString() : "";
-        return new PlaytestException(string.Join('\n', [message, screen, .. errors.Distinct().TakeLast(ErrorsShown)]).TrimEnd());
+        return new PlaytestException(string.Join('\n', [message, screen, .. LoggedErrors()]).TrimEnd());
     }
 
     public void Dispose()
@@ -157,6 +157,15 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         {
             throw new PlaytestException("The run after the restart failed.");
         }
+    }
+
+    /// <summary>The first logged error and the last few, with a line for those left out between them.</summary>
+    private IEnumerable<string> LoggedErrors()
+    {
+        string[] errors =
+            [.. _log.Where(entry => entry.Kind == LogKind.Error).Select(entry => $"logged error: {entry.Message}").Distinct()];
+        int left = errors.Length - 1 - LastErrorsShown;
+        return left <= 0 ? errors : [errors[0], $"({left} more errors)", .. errors.TakeLast(LastErrorsShown)];
     }
 
     private void Stop()

@@ -3,6 +3,8 @@ namespace Korvel.Core;
 /// <summary>The game's resolver: one look-up by id, and nothing for an id that it does not know.</summary>
 public sealed class RuntimeDefinitionResolver : IDefinitionResolver
 {
+    private const string IdKey = "id";
+
     private static readonly ILogOwner LOG = LogOwner.Get<RuntimeDefinitionResolver>();
 
     private readonly OrderedDictionary<DefinitionId, ADefinition> _definitions;
@@ -11,7 +13,7 @@ public sealed class RuntimeDefinitionResolver : IDefinitionResolver
     // runs often its look-up allocates; one by number comes precompiled.
     private readonly Dictionary<int, ADefinition> _byNumber = [];
 
-    /// <exception cref="ArgumentException">Two definitions share an id.</exception>
+    /// <exception cref="ContentException">Two definitions share an id.</exception>
     public RuntimeDefinitionResolver(DefinitionDatabase database)
     {
         _definitions = new(database.Definitions.Count);
@@ -19,7 +21,10 @@ public sealed class RuntimeDefinitionResolver : IDefinitionResolver
         {
             if (!_definitions.TryAdd(definition.Id, definition) || !_byNumber.TryAdd(definition.Id, definition))
             {
-                throw new ArgumentException($"'{GetName(definition.Id)}' and '{definition.Name}' share the id {definition.Id}.");
+                string first = GetName(definition.Id);
+                string problem = $"'{first}' and '{definition.Name}' share the id {definition.Id}; give one of them another";
+                throw Assets.PlaceOf(definition.Name, IdKey)?.Error($"{problem} ('{first}' is at {Assets.PlaceOf(first, IdKey)})")
+                    ?? new ContentException(problem);
             }
         }
 

@@ -6,7 +6,7 @@ public abstract class AModule : Asset
     /// <summary>A note for whoever keeps the list; only the list's own order counts.</summary>
     public int Order { get; set; }
 
-    /// <summary>Whether the authored values are complete. The content check asks; the running game never does.</summary>
+    /// <summary>Whether the authored values are complete. The content check asks, and so does the game before its modules start.</summary>
     public abstract bool IsSetupValid { get; }
 
     protected virtual ILogOwner LOG => field ??= LogOwner.Get(GetType());

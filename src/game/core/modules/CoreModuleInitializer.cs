@@ -50,8 +50,43 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
 
     private string NameAt(int index) => modules[index]?.Name ?? "NULL";
 
+    /// <summary>
+    /// The first mistake that the content check would find in the list or in a module, asked before any module has changed
+    /// what the others read, such as a remote definition.
+    /// </summary>
+    private string? FindSetUpProblem()
+    {
+        string list = Content.FindScene(Owner.Scene.Name) is { } path ? $"content/{path}.yaml" : $"The scene '{Owner.Scene.Name}'";
+        IEnumerable<string> ofList = FindProblems().Select(problem => $"{list}: {GetType().Name}: {problem}");
+        IEnumerable<string> ofModules =
+            from module in modules.OfType<AModule>()
+            from problem in module.FindProblems()
+            select $"{Assets.PlaceOf(module.Name)?.ToString() ?? module.Name}: {module.GetType().Name}: {problem}";
+        return ofList.Concat(ofModules).FirstOrDefault();
+    }
+
+    /// <summary>A content mistake says where it is and what to do; any other fault is placed at the module's own asset.</summary>
+    private string DescribeFailure(int index, Exception exception)
+    {
+        if (exception.GetBaseException() is ContentException mistake)
+        {
+            return mistake.Message;
+        }
+
+        string name = NameAt(index);
+        string place = Assets.PlaceOf(name)?.ToString() ?? "content/scenes/Modules.yaml";
+        return $"{place}: the module '{name}' failed to activate with {exception.GetType().Name}: {exception.Message} "
+            + "(game.log holds where)";
+    }
+
     private async Task ActivateModules()
     {
+        if (FindSetUpProblem() is { } problem)
+        {
+            Application.Fail(problem);
+            return;
+        }
+
         int index = 0;
         try
         {
@@ -63,6 +98,7 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         catch (Exception exception)
         {
             LOG.Error(() => $"Module {index} ({NameAt(index)}) failed activation: {exception.Message}\n{exception.StackTrace}");
+            Application.Fail(DescribeFailure(index, exception));
         }
 
         IsFinished = true;

@@ -34,6 +34,7 @@ public class LevelManagerVariantTests
         Application.IsNetworkReachable = false;
         Assert.Equal("Loaded Level_49", Load(game, 1));
         Application.IsNetworkReachable = true;
+        Assets.Find<LevelDefinition>("Level_Missing")!.SceneReference.ScenePath = "levels/Missing.yaml";
         Assert.Equal("Idle", Load(game, 3));
         Assert.Equal(["Level_OnDemand", "Level_InNoPack", "Level_OnDemand"], loaded);
 
