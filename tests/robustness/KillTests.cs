@@ -256,11 +256,18 @@ public sealed class KillTests(ITestOutputHelper output)
         using Process process = StartTelling(story, folder);
         int writes = 0;
         bool isKilled = false;
+        void KillNow()
+        {
+            // Noted first: the watcher's thread may be held up between the kill and its return, after the process is seen to end.
+            Volatile.Write(ref isKilled, true);
+            KillAfter(process, kill.Delay);
+        }
+
         writeWatch.Created += (_, _) =>
         {
             if (Interlocked.Increment(ref writes) == kill.Write)
             {
-                isKilled = KillAfter(process, kill.Delay);
+                KillNow();
             }
         };
         writeWatch.EnableRaisingEvents = true;
@@ -270,17 +277,21 @@ public sealed class KillTests(ITestOutputHelper output)
             lines.Add(line);
         }
 
-        isKilled |= lines.Count == kill.Line && KillAfter(process, kill.Delay);
+        if (lines.Count == kill.Line)
+        {
+            KillNow();
+        }
+
         process.WaitForExit();
         writeWatch.EnableRaisingEvents = false;
-        Assert.True(isKilled || process.ExitCode == 0, process.StandardError.ReadToEnd());
+        Assert.True(Volatile.Read(ref isKilled) || process.ExitCode == 0, process.StandardError.ReadToEnd());
         return ([.. lines, .. process.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]], writes);
     }
 
     /// <summary>Apart, so that the sandbox copies only the story and the folder of the closure.</summary>
     private static Process StartTelling(string story, string folder) => Sandbox.Start(() => Tell(story, folder));
 
-    private static bool KillAfter(Process process, TimeSpan delay)
+    private static void KillAfter(Process process, TimeSpan delay)
     {
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < delay)
@@ -296,8 +307,6 @@ public sealed class KillTests(ITestOutputHelper output)
         {
             // It had ended by itself.
         }
-
-        return true;
     }
 
     private static void Tell(string story, string folder)

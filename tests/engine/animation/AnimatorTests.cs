@@ -63,9 +63,7 @@ public sealed class AnimatorTests : IDisposable
         int tired = Animator.Hash("Tired");
         _run.Frames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _animator.SetTrigger(tired);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => _animator.SetTrigger(tired)));
     }
 
     [Fact]
@@ -186,9 +184,7 @@ public sealed class AnimatorTests : IDisposable
 
         PlayAround();
         PlayAround();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAround();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(PlayAround));
     }
 
     [Theory]

@@ -118,10 +118,7 @@ public sealed class DrawListTests : IDisposable
         _run.Seconds(3);
         Collect(frames: 200, Camera.Main);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Collect(frames: 20, Camera.Main);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => Collect(frames: 20, Camera.Main)));
         Assert.InRange(_list.Instances.Length, 400, 700);
         Assert.InRange(_list.Calls.Length, 1, 50);
     }
@@ -156,10 +153,7 @@ public sealed class DrawListTests : IDisposable
             row.Find($"Box{i}")!.Transform.LocalPosition = new Vector3(0, 0, (2 * i) + 1);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _list.Collect(_camera, Screen.Height);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => _list.Collect(_camera, Screen.Height)));
         Assert.InRange(grouped, 2, Pairs);
         Assert.Equal(2 * Pairs, _list.Calls.Length);
     }

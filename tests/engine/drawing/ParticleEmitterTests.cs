@@ -45,7 +45,7 @@ public class ParticleEmitterTests
         ParticleEmitter emitter = run.Spawn($"ParticleEmitter: {{ {fields} }}").Get<ParticleEmitter>()!;
         run.Frames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int frame = 0; frame < 900; frame++)
         {
             emitter.Transform.Position += new Vector3(0.075f, 0, 0);

@@ -189,8 +189,8 @@ public class BodyTests(ITestOutputHelper output)
         }
 
         Play(1000);
+        long before = ThreadAllocations.Start();
         long start = Stopwatch.GetTimestamp();
-        long before = GC.GetAllocatedBytesForCurrentThread();
         Play(500);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -290,10 +290,7 @@ public class LifeCycleTests
         StoredSettings.SetInt("a", 1);
         run.Frames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(200);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => run.Frames(200)));
     }
 
     [Theory]
@@ -334,19 +331,27 @@ public class LifeCycleTests
     private static string Allocated(bool isDown, int warmUp, int frames, int lateEvery = 0)
     {
         const int LateFrames = 4;
-        long[] byFrame = new long[warmUp + frames];
-        long last = GC.GetAllocatedBytesForCurrentThread();
+        long[] measured = new long[frames];
+        long last = 0;
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
+            if (frame == warmUp)
+            {
+                last = ThreadAllocations.Start();
+            }
+
             Input.SetPointer(new Vector2(frame % 120 < 60 ? 310 : 230, 300), isDown);
             bool isLate = lateEvery > 0 && frame % lateEvery == lateEvery - 1;
             Runtime.Tick(PlaySession.FrameSeconds * (isLate ? LateFrames : 1));
             long now = GC.GetAllocatedBytesForCurrentThread();
-            byFrame[frame] = now - last;
+            if (frame >= warmUp)
+            {
+                measured[frame - warmUp] = now - last;
+            }
+
             last = now;
         }
 
-        long[] measured = byFrame[warmUp..];
         return measured.Sum() == 0
             ? ""
             : $"{measured.Sum()} bytes: " + string.Join(", ", measured.Select((bytes, frame) => (bytes, frame)).Where(each => each.bytes > 0)

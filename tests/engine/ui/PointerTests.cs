@@ -64,10 +64,7 @@ public class PointerTests
         Scenes.Load("Controls");
         Hover(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(30);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => Hover(30)));
         Assert.Equal("First", UiHitTest.TopmostAt(Input.PointerPosition)?.Name);
 
         void Hover(int frames)
