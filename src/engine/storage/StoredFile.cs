@@ -66,12 +66,13 @@ public static class StoredFile
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> read) where T : class
     {
+        string copyPath = path + CopySuffix;
+        Files.RemoveLeftovers(path, copyPath);
         if (!File.Exists(path))
         {
             return null;
         }
 
-        string copyPath = path + CopySuffix;
         bool hasCopy = File.Exists(copyPath);
         Attempt<T> main = TryRead(path, read, isEmptyDamaged: hasCopy);
         if (main.Damage == null)
