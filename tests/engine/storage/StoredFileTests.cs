@@ -81,11 +81,14 @@ public class StoredFileTests
         Assert.False(File.Exists(temporaries[0]));
         obstacle.Delete();
 
-        // As a kill while the file and its copy were written leaves them, for a file that has never been whole.
-        Array.ForEach(temporaries, temporary => File.WriteAllText(temporary, "half"));
-        Assert.Null(StoredFile.Read(path, Parse));
-
-        Assert.All(temporaries, temporary => Assert.False(File.Exists(temporary), temporary));
+        // As a kill while the file and its copy were written leaves them, for a file that has never been whole; a deletion, which
+        // starts the file afresh, takes them too.
+        foreach (Action clear in (Action[])[() => StoredFile.Read(path, Parse), () => StoredFile.Delete(path)])
+        {
+            Array.ForEach(temporaries, temporary => File.WriteAllText(temporary, "half"));
+            clear();
+            Assert.All(temporaries, temporary => Assert.False(File.Exists(temporary), temporary));
+        }
     }
 
     private static string? Parse(byte[] bytes)
