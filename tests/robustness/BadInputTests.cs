@@ -105,6 +105,18 @@ public sealed class BadInputTests
     });
 
     [Fact]
+    public void AHugeRemoteDocumentLeavesTheLogSmall() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Remote("MysteryBoxRemoteConfigParameter", new string('x', 1 << 20));
+
+        game.Play($"{PlayALevel}\nsolve\nonward\nsolve\nonward");
+
+        Assert.Contains(game.Log, entry => entry.Message.Contains("MysteryBoxRemoteConfigParameter", StringComparison.Ordinal));
+        Assert.InRange(new FileInfo(Path.Combine(game.DataFolder, "game.log")).Length, 1, 1 << 20);
+    });
+
+    [Fact]
     public void ALevelIndexThatWouldOverflowIsRefused() => Sandbox.Run(() =>
     {
         using var game = new PlaySession();

@@ -50,6 +50,28 @@ public sealed class FullDiskTests
     });
 
     [Fact]
+    public void NoTemporaryFileOfARefusedOrKilledWriteOutlivesTheNextStart()
+    {
+        using var folder = new TempFolder();
+        string options = $"--data-dir \"{folder.Path}\"";
+        Sandbox.Run(() => Play(options, "onward\nsolve\nonward"));
+        string[] files =
+        [
+            Path.Combine(folder.Path, "Persistent", "data.bin"),
+            Path.Combine(folder.Path, "settings.json"),
+            .. Directory.GetFiles(Path.Combine(folder.Path, "services"), "*-state.json"),
+        ];
+        foreach (string file in files.SelectMany(file => (string[])[file, file + StoredFile.CopySuffix]))
+        {
+            File.WriteAllText(file + Files.TemporarySuffix, "half");
+        }
+
+        Sandbox.Run(() => Play(options, "onward"));
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*" + Files.TemporarySuffix, SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void WithoutRoomForTheLogErrorsGoToTheConsole()
     {
         using var folder = new TempFolder();
@@ -62,5 +84,11 @@ public sealed class FullDiskTests
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Could not write", output);
+    }
+
+    private static void Play(string options, string script)
+    {
+        using var game = PlaySession.Start(options);
+        game.Play(script);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Plumfall.Tests;
 
@@ -7,11 +8,11 @@ public sealed class ThreadAllocationsTests
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     /// <summary>
-    /// Each time, the thread has just been handed new space to allocate in, and a collection beside the program runs while it
-    /// allocates nothing, as when a level change's collection runs on into the steered frames. Counted from a plain start,
-    /// some of them counted 7 to 8 KB each.
+    /// Each time, the thread has just been handed new space to allocate in (a fresh allocation context), and a collection beside
+    /// the program (a background GC) runs while it allocates nothing, as when a level change's collection runs on into the
+    /// steered frames. Counted from a plain start, some of them counted 7 to 8 KB each.
     /// </summary>
-    [Fact]
+    [BackgroundCollectionFact]
     public void ACollectionBesideTheProgramCountsNothingForAThreadThatAllocatesNothing()
     {
         const int Collections = 100;
@@ -58,5 +59,17 @@ public sealed class ThreadAllocationsTests
         }
 
         Assert.Equal(0, counted);
+    }
+
+    /// <summary>
+    /// Where background GC is off (concurrent collection disabled, as with DOTNET_gcConcurrent=0, which leaves the latency mode
+    /// at Batch), every collection blocks the program, so none runs beside it to be counted, and the wait for one would only
+    /// fail after a minute.
+    /// </summary>
+    private sealed class BackgroundCollectionFactAttribute : FactAttribute
+    {
+        public BackgroundCollectionFactAttribute() => Skip = GCSettings.LatencyMode == GCLatencyMode.Batch
+            ? "Background GC is off (GC latency mode Batch), so no collection runs beside the program to count anything."
+            : null;
     }
 }

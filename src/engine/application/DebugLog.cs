@@ -10,8 +10,18 @@ public readonly record struct LogEntry(LogKind Kind, string Message, EngineObjec
 /// </summary>
 public static class DebugLog
 {
+    /// <summary>
+    /// The size past which game.log is moved to <see cref="EarlierSuffix"/>, in the place of an earlier one, and begun again, so
+    /// that no input can fill the disk through the log.
+    /// </summary>
+    public const long MostBytes = 4 * 1024 * 1024;
+
+    public const string EarlierSuffix = ".1";
+
     private static readonly Lock Gate = new();
     private static StreamWriter? _file;
+    private static string _path = "";
+    private static long _written;
     private static bool _isVerbose;
     private static bool _isFileLost;
 
@@ -33,7 +43,7 @@ public static class DebugLog
         Error(message);
         if (!_isFileLost)
         {
-            Console.Error.WriteLine(message);
+            Console.Error.WriteLine(LogLine.Compose("", message));
         }
     }
 
@@ -50,12 +60,12 @@ public static class DebugLog
     internal static void Open(string path, bool isVerbose)
     {
         Close();
-        (_isVerbose, _isFileLost, Filter) = (isVerbose, false, LogKind.Info);
+        (_path, _isVerbose, _isFileLost, Filter) = (path, isVerbose, false, LogKind.Info);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            Begin();
+            ForgetEarlierRun();
         }
         catch (Exception exception) when (Files.IsFileProblem(exception))
         {
@@ -83,18 +93,56 @@ public static class DebugLog
         lock (Gate)
         {
             string context = entry.Context == null ? "" : $" [{entry.Context}]";
-            Append(FormattableString.Invariant($"{Time.RealElapsed,9:F3} {entry.Kind,-9} {entry.Message}{context}"), entry.Kind);
+            string head = FormattableString.Invariant($"{Time.RealElapsed,9:F3} {entry.Kind,-9} ");
+            Append(LogLine.Compose(head, entry.Message + context), entry.Kind);
             Written?.Invoke(entry);
         }
+    }
+
+    private static void Begin()
+    {
+        var stream = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        _file = new StreamWriter(stream) { AutoFlush = true };
+        _written = 0;
+    }
+
+    /// <summary>The part of the log that an earlier run moved aside is not this run's.</summary>
+    private static void ForgetEarlierRun()
+    {
+        try
+        {
+            File.Delete(_path + EarlierSuffix);
+        }
+        catch (Exception exception) when (Files.IsFileProblem(exception))
+        {
+            Error($"The earlier log {Path.GetFileName(_path)}{EarlierSuffix} could not be deleted: {exception.Message}");
+        }
+    }
+
+    /// <summary>Moves the full log aside and begins it again; where it cannot be moved, it is begun again in its place.</summary>
+    private static void RollOver()
+    {
+        _file?.BaseStream.Dispose();
+        _file = null;
+        try
+        {
+            File.Move(_path, _path + EarlierSuffix, overwrite: true);
+        }
+        catch (Exception exception) when (Files.IsFileProblem(exception))
+        {
+            // A reader on a system that locks open files may hold it; the bound matters more than what it holds.
+        }
+
+        Begin();
     }
 
     private static void Append(string line, LogKind kind)
     {
         try
         {
-            _file?.WriteLine(line);
+            WriteLine(line);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (Files.IsFileProblem(exception))
         {
             // A full disk must not stop the game.
             Close();
@@ -106,5 +154,22 @@ public static class DebugLog
         {
             Console.Error.WriteLine(line);
         }
+    }
+
+    private static void WriteLine(string line)
+    {
+        if (_file == null)
+        {
+            return;
+        }
+
+        long bytes = _file.Encoding.GetByteCount(line) + Environment.NewLine.Length;
+        if (_written > 0 && _written + bytes > MostBytes)
+        {
+            RollOver();
+        }
+
+        _file!.WriteLine(line);
+        _written += bytes;
     }
 }

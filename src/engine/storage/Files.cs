@@ -5,8 +5,14 @@ namespace Plumfall.Engine;
 /// <summary>File operations that never leave half a file behind.</summary>
 public static class Files
 {
+    /// <summary>What a file is written as before it takes the place of the old one.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     // A file that cannot be written is named once, not at every attempt, until a write to it succeeds again.
     private static readonly HashSet<string> Refused = [];
+
+    // The temporary files being written now, which a clean-up must leave alone.
+    private static readonly HashSet<string> Writing = [];
 
     /// <summary>Whether the exception is the file system's refusal rather than a fault of the program.</summary>
     public static bool IsFileProblem(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -19,7 +25,12 @@ public static class Files
     /// </summary>
     public static bool TryReplace(string path, ReadOnlySpan<byte> bytes)
     {
-        string temporary = path + ".tmp";
+        string temporary = path + TemporarySuffix;
+        lock (Writing)
+        {
+            Writing.Add(temporary);
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -41,7 +52,34 @@ public static class Files
                 DebugLog.Alert($"Could not write {path}: {exception.Message}");
             }
 
+            // A refused write leaves no part of itself behind, which later refusals would only add to.
+            TryDelete(temporary);
             return false;
+        }
+        finally
+        {
+            lock (Writing)
+            {
+                Writing.Remove(temporary);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that a write of the file or of its copy left when it was refused or the game was killed in
+    /// it, unless one is being written now.
+    /// </summary>
+    public static void RemoveLeftovers(string path, string copyPath)
+    {
+        lock (Writing)
+        {
+            foreach (string temporary in (string[])[path + TemporarySuffix, copyPath + TemporarySuffix])
+            {
+                if (!Writing.Contains(temporary))
+                {
+                    TryDelete(temporary);
+                }
+            }
         }
     }
 
@@ -63,6 +101,18 @@ public static class Files
         if (stream.Length != written.Length || !written.SequenceEqual(read))
         {
             throw new IOException("the disk gave back other bytes than were written");
+        }
+    }
+
+    private static void TryDelete(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception exception) when (IsFileProblem(exception))
+        {
+            // Something that is not a file stands in its place, or the folder refuses this too; the next write tries again.
         }
     }
 

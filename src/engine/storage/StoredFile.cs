@@ -66,12 +66,13 @@ public static class StoredFile
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> read) where T : class
     {
+        string copyPath = path + CopySuffix;
+        Files.RemoveLeftovers(path, copyPath);
         if (!File.Exists(path))
         {
             return null;
         }
 
-        string copyPath = path + CopySuffix;
         bool hasCopy = File.Exists(copyPath);
         Attempt<T> main = TryRead(path, read, isEmptyDamaged: hasCopy);
         if (main.Damage == null)
@@ -104,14 +105,15 @@ public static class StoredFile
     public static bool Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// Deletes the file and its copy, once the copies still on their way to the disk have landed, so that none of them brings
-    /// the file back; a write that waits for the disk is forgotten.
+    /// Deletes the file and its copy, and what a refused or killed write of them left, once the copies still on their way to
+    /// the disk have landed, so that none of them brings the file back; a write that waits for the disk is forgotten.
     /// </summary>
     public static void Delete(string path)
     {
         WaitForSoonWrites();
         DiskFlush.Drain();
         Current.Pending.Remove(path);
+        Files.RemoveLeftovers(path, path + CopySuffix);
         foreach (string file in (string[])[path, path + CopySuffix])
         {
             if (File.Exists(file))

@@ -68,6 +68,29 @@ public class StoredFileTests
         Assert.Single(run.Log, entry => entry.Message.StartsWith("Could not write", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void NoTemporaryFileOutlivesARefusedWriteOrAKilledOne()
+    {
+        using var run = new TestRun();
+        string path = Path.Combine(Application.DataFolder, "kept.txt");
+        string[] temporaries = [path + Files.TemporarySuffix, path + StoredFile.CopySuffix + Files.TemporarySuffix];
+
+        // A folder in the file's place takes its temporary file whole and then refuses it.
+        DirectoryInfo obstacle = Directory.CreateDirectory(path);
+        Assert.False(StoredFile.Write(path, "refused"));
+        Assert.False(File.Exists(temporaries[0]));
+        obstacle.Delete();
+
+        // As a kill while the file and its copy were written leaves them, for a file that has never been whole; a deletion, which
+        // starts the file afresh, takes them too.
+        foreach (Action clear in (Action[])[() => StoredFile.Read(path, Parse), () => StoredFile.Delete(path)])
+        {
+            Array.ForEach(temporaries, temporary => File.WriteAllText(temporary, "half"));
+            clear();
+            Assert.All(temporaries, temporary => Assert.False(File.Exists(temporary), temporary));
+        }
+    }
+
     private static string? Parse(byte[] bytes)
     {
         string text = Encoding.UTF8.GetString(bytes);
