@@ -225,7 +225,7 @@ public sealed class KillTests(ITestOutputHelper output)
         Console.WriteLine(GainsMark + Gains());
         game.Play("solve\nonward");
 
-        // A refused box leaves the index before its skin, and one that is closed its skin: both offer that skin next.
+        // A refused box and one that is closed both keep their skin, and offer it next.
         Console.WriteLine($"{GainsMark}{Gains()} box={SaveGameSystem.Data.NextUnlockIndex}");
     }
 
