@@ -117,39 +117,43 @@ public sealed class KillTests(ITestOutputHelper output)
     public void AGameClosedOnAScreenAfterAWinKeepsEveryGainOfItOnce(string screen)
     {
         using var undisturbed = new TempFolder();
-        List<string> expected = Marked(WinAndTapOn(screen, undisturbed.Path, isClosedOnTheScreen: false), GainsMark);
+        List<string> expected = Marked(WinAndTapOn(screen, undisturbed.Path, Closing.Never), GainsMark);
         Assert.Equal(2, expected.Count);
 
-        using var folder = new TempFolder();
-        WinAndTapOn(screen, folder.Path, isClosedOnTheScreen: true);
-        List<string> found = Marked(StartAgainAfterTheWin(screen, folder.Path), GainsMark);
-        output.WriteLine(string.Join(Environment.NewLine, ["tapped on:", .. expected, "closed:", .. found]));
-        Assert.Equal(expected, found);
+        foreach (Closing closing in (Closing[])[Closing.OnTheScreen, Closing.BetweenTheWinsWrites])
+        {
+            using var folder = new TempFolder();
+            WinAndTapOn(screen, folder.Path, closing);
+            List<string> found = Marked(StartAgainAfterTheWin(screen, folder.Path), GainsMark);
+            output.WriteLine(string.Join(Environment.NewLine, ["tapped on:", .. expected, $"closed {closing}:", .. found]));
+            Assert.Equal(expected, found);
+        }
     }
 
     [Fact]
     public void ClosingTheGameOnTheTrailsOfferAndWinningTheNextLevelLeavesTwoStepsOnTheBar()
     {
         using var folder = new TempFolder();
-        WinAndTapOn("trail claim", folder.Path, isClosedOnTheScreen: true);
+        WinAndTapOn("trail claim", folder.Path, Closing.OnTheScreen);
         List<string> found = Marked(StartAgainAfterTheWin("trail claim", folder.Path), GainsMark);
         Assert.StartsWith("level=7 bar=1 ", found[0]);
         Assert.StartsWith("level=8 bar=2 ", found[1]);
     }
 
     /// <summary>
-    /// Wins the case's level and waits on the screen after it until the settings are on the disk. Closed there, the game is
-    /// killed; otherwise the player declines what the screens offer, and the next two levels tell what they find.
+    /// Wins the case's level and waits on the screen after it until the settings are on the disk, or, to be closed between the
+    /// win's two writes, until the save is, while the settings cannot be written. Closed there, the game is killed; otherwise the
+    /// player declines what the screens offer, and the next two levels tell what they find.
     /// </summary>
-    private static List<string> WinAndTapOn(string screen, string folder, bool isClosedOnTheScreen)
+    private static List<string> WinAndTapOn(string screen, string folder, Closing closing)
     {
         File.WriteAllText(Path.Combine(folder, "settings.json"), $$"""{ "LastLevelIndex": {{WinScreens[screen].Level}} }""");
-        using Process process = Sandbox.Start(() => PlayToTheScreen(screen, folder, isClosedOnTheScreen));
+        using Process process = Sandbox.Start(() => PlayToTheScreen(screen, folder, closing));
         List<string> lines = [];
         while (process.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
-            if (isClosedOnTheScreen && line.StartsWith(ScreenMark, StringComparison.Ordinal))
+            if (closing != Closing.Never && line.StartsWith(ScreenMark, StringComparison.Ordinal))
             {
                 process.Kill();
                 break;
@@ -159,20 +163,34 @@ public sealed class KillTests(ITestOutputHelper output)
         process.WaitForExit();
         bool isOnTheScreen = lines.Contains(ScreenMark + WinScreens[screen].Screen);
         Assert.True(
-            isOnTheScreen && (isClosedOnTheScreen || process.ExitCode == 0),
+            isOnTheScreen && (closing != Closing.Never || process.ExitCode == 0),
             string.Join(Environment.NewLine, [.. lines, process.StandardError.ReadToEnd()]));
+        string obstacle = SettingsObstacle(folder);
+        if (Directory.Exists(obstacle))
+        {
+            Directory.Delete(obstacle);
+        }
+
         return lines;
     }
 
-    private static void PlayToTheScreen(string screen, string folder, bool isClosedOnTheScreen)
+    private static void PlayToTheScreen(string screen, string folder, Closing closing)
     {
         using PlaySession game = BootAfterAWin(screen, folder);
-        game.Play($"onward\nsolve\nuntil {WinScreens[screen].Screen}");
+        game.Play("onward");
+        if (closing == Closing.BetweenTheWinsWrites)
+        {
+            // A folder in the place of its temporary file keeps the settings from the disk, as a kill before their write does.
+            StoredFile.WaitForSoonWrites();
+            Directory.CreateDirectory(SettingsObstacle(folder));
+        }
+
+        game.Play($"solve\nuntil {WinScreens[screen].Screen}");
         // The level's number goes to the disk on another thread, which a player closing the game is slower than.
         game.Frames(1);
         StoredFile.WaitForSoonWrites();
         Console.WriteLine(ScreenMark + WinScreens[screen].Screen);
-        if (isClosedOnTheScreen)
+        if (closing != Closing.Never)
         {
             // Killed here by the test.
             Thread.Sleep(Timeout.Infinite);
@@ -180,6 +198,8 @@ public sealed class KillTests(ITestOutputHelper output)
 
         TellTheNextTwoLevels(game);
     }
+
+    private static string SettingsObstacle(string folder) => Path.Combine(folder, "settings.json.tmp");
 
     private static List<string> StartAgainAfterTheWin(string screen, string folder) => [.. Sandbox.Run(() =>
     {
@@ -205,7 +225,7 @@ public sealed class KillTests(ITestOutputHelper output)
         Console.WriteLine(GainsMark + Gains());
         game.Play("solve\nonward");
 
-        // A refused box leaves the index before its skin, and one that is closed its skin: both offer that skin next.
+        // A refused box and one that is closed both keep their skin, and offer it next.
         Console.WriteLine($"{GainsMark}{Gains()} box={SaveGameSystem.Data.NextUnlockIndex}");
     }
 
@@ -236,6 +256,14 @@ public sealed class KillTests(ITestOutputHelper output)
 
     /// <summary>The kill comes after the line, or after the write has begun, and then after the delay.</summary>
     private readonly record struct Kill(int Line, int Write, TimeSpan Delay);
+
+    /// <summary>Where the game is killed after a win, if it is.</summary>
+    private enum Closing
+    {
+        Never,
+        OnTheScreen,
+        BetweenTheWinsWrites,
+    }
 
     private static List<string> Marked(List<string> lines, string mark) =>
         [.. lines.Where(line => line.StartsWith(mark, StringComparison.Ordinal)).Select(line => line[mark.Length..])];

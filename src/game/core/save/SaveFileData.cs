@@ -121,6 +121,10 @@ public sealed class SaveFileData
     public bool NoAdsUnlocked;
     public int Coins;
 
+    // The normal level whose win the record holds last: a start at which the stored level index still names it was killed before
+    // that index reached the disk, and goes on to the next level instead of winning this one twice.
+    public int LastWonLevelIndex = -1;
+
     // The store's orders that have been accounted for, and the offers among them whose rewards are still to be granted.
     public List<string> bookedOrders = [];
     public List<int> owedOffers = [];
@@ -132,10 +136,13 @@ public sealed class SaveFileData
         set => lastOffer = value.ToFileTime();
     }
 
-    // The JSON writer finds these by name: the file of a player who never paid has neither key.
+    // The JSON writer finds these by name: the file of a player who never paid has neither of the first two keys, and that of one
+    // who never won a level not the third.
     public bool ShouldSerializebookedOrders() => bookedOrders.Count > 0;
 
     public bool ShouldSerializeowedOffers() => owedOffers.Count > 0;
+
+    public bool ShouldSerializeLastWonLevelIndex() => LastWonLevelIndex >= 0;
 
     /// <summary>The part of the record that a publisher package owns; only the offer popups have one.</summary>
     public T GetSaveData<T>()

@@ -58,7 +58,20 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
     }
 
     /// <summary>Makes changes that reach the file together or not at all: one write at the end stands for all that they ask for.</summary>
-    public static void SaveAsOne(Action changes)
+    public static void SaveAsOne(Action changes) => SaveAsOne(changes, () =>
+    {
+        // Once the record says that a purchase was delivered, its stored settings must not be lost to a killed process.
+        StoredSettings.Flush();
+        Save();
+    });
+
+    /// <summary>
+    /// Makes changes that reach the file in one write, ahead of the stored settings that they change, which follow at the end of
+    /// the frame: for a record that tells on the next start that those settings are behind it.
+    /// </summary>
+    public static void SaveAheadOfSettings(Action changes) => SaveAsOne(changes, Save);
+
+    private static void SaveAsOne(Action changes, Action write)
     {
         _writeHolds++;
         try
@@ -68,10 +81,7 @@ public sealed class SaveGameSystem : SingletonBehaviour<SaveGameSystem>, ISaveGa
         finally
         {
             _writeHolds--;
-
-            // Once the record says that a purchase was delivered, its stored settings must not be lost to a killed process.
-            StoredSettings.Flush();
-            Save();
+            write();
         }
     }
 

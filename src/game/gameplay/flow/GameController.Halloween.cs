@@ -50,6 +50,7 @@ public sealed partial class GameController
         if (Cosmetics.PreviewTrail != null)
         {
             WasATrailOfferShownAfterWinningTheLastLevel = true;
+            _doesTrailOfferLeadToTheBar = false;
             HideHalloweenSuccessPanel();
             UiManager.uiGroup_TrailClaim.Show();
             return;

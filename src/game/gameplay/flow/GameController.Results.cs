@@ -16,6 +16,9 @@ public sealed partial class GameController
     private double _lastSuccessScreenNextButtonPressTime;
     private RoutineHandle? _co_ShowGameOverMenu;
 
+    // Chosen when the level is won, so that the bar shows a step exactly when one is counted.
+    private bool _doesTrailOfferLeadToTheBar;
+
     public bool WasATrailOfferShownAfterWinningTheLastLevel { get; private set; }
 
     public bool DidPlayerUnlockTheLastOfferedTrail { get; private set; }
@@ -26,11 +29,19 @@ public sealed partial class GameController
 
     public void LevelSkipCheatButtonClicked() => CurrentLevelController.SetCurrentLevelFinishedSuccessfully();
 
-    /// <summary>The win is counted toward the box at once; the bar shows it after the trail's offer, if there is one.</summary>
+    /// <summary>
+    /// The win is counted toward the box at once, when the bar will show it: after the trail's offer, if there is one, except during
+    /// Halloween, when the offer leads on to the next level.
+    /// </summary>
     public void NormalLevelSuccess_ContinueToTrailSkinPages()
     {
-        SkinProgressionSystem.Instance.CountWonLevel();
         WasATrailOfferShownAfterWinningTheLastLevel = Cosmetics.PreviewTrail != null;
+        _doesTrailOfferLeadToTheBar = !HalloweenController.IsSystemActive;
+        if (!WasATrailOfferShownAfterWinningTheLastLevel || _doesTrailOfferLeadToTheBar)
+        {
+            SkinProgressionSystem.Instance.CountWonLevel();
+        }
+
         if (WasATrailOfferShownAfterWinningTheLastLevel)
         {
             UiManager.uiGroup_TrailClaim.Show();
@@ -89,7 +100,7 @@ public sealed partial class GameController
     {
         DidPlayerUnlockTheLastOfferedTrail = isUnlocked;
         UiManager.uiGroup_TrailClaim.CloseNow();
-        if (HalloweenController.IsSystemActive)
+        if (!_doesTrailOfferLeadToTheBar)
         {
             LeaveWonLevel(allowsInterstitial: false);
             return;

@@ -22,6 +22,7 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
     private LevelConfig? _levelConfig;
     // Far enough below the largest number that counting on from it cannot overflow.
     private const int HighestStoredIndex = int.MaxValue / 2;
+    private const int NoWonLevel = -1;
 
     private int _maxUnlockedNormalLevelIndex;
 
@@ -118,20 +119,17 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         GameControllerEvents.OnNormalLevelFailureDetected?.Invoke(reason, catLevelFailImageIndex);
     }
 
+    /// <summary>
+    /// Books the win: what it earns (its step toward the box, the kitten's rescue, an event's count) reaches the save in one write,
+    /// with the won level's index, ahead of the next level's index in the stored settings. A game killed between the two writes
+    /// finds on its next start that the settings still name the won level, and goes on from the next.
+    /// </summary>
     public void SetCurrentLevelFinishedSuccessfully()
     {
         Game.IsLevelRunningNormally = false;
         AudioManager.Instance.StopAllSfxLoops();
         Player.Instance.OrNull()?.PlayerMovement.SetIsMovementAllowed(false);
-        GameControllerEvents.OnNormalLevelSuccess?.Invoke(CurrentLevelIndex);
-        KorvelSDK.Tracking.TrackLevelComplete(CurrentLevel);
-        UpdateLevelIndexAfterLevelFinish();
-        if (WasSkippedByWatchingAd && Cosmetics.PreviewTrail != null)
-        {
-            TrailPickupSystem.Instance.TrailUnlockSystem.Discard();
-        }
-
-        ShowResult();
+        SaveGameSystem.SaveAheadOfSettings(BookWin);
         UnloadCurrentLevelScene(false);
         Game.PlayWinFeedback();
     }
@@ -140,6 +138,13 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
 
     public void SaveLevelIndex(int index)
     {
+        // A level played again from an earlier one is won anew.
+        if (index <= SaveGameSystem.Data.LastWonLevelIndex)
+        {
+            SaveGameSystem.Data.LastWonLevelIndex = NoWonLevel;
+            SaveGameSystem.Save();
+        }
+
         CurrentLevelIndex = index;
         IO_SaveLastNormalLevelIndex();
         if (index > _maxUnlockedNormalLevelIndex)
@@ -156,7 +161,15 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         IO_SaveMaxUnlockedNormalLevelIndex();
     }
 
-    public void IO_LoadLastNormalLevelIndex() => CurrentLevelIndex = ReadIndex(IOKey_LastNormalLevelIndex);
+    public void IO_LoadLastNormalLevelIndex()
+    {
+        CurrentLevelIndex = ReadIndex(IOKey_LastNormalLevelIndex);
+        if (CurrentLevelIndex == SaveGameSystem.Data.LastWonLevelIndex)
+        {
+            DebugLog.Info($"Level {CurrentLevel} was won before the game ended, so the next level is played.");
+            UpdateLevelIndexAfterLevelFinish();
+        }
+    }
 
     public void IO_LoadMaxUnlockedNormalLevelIndex() => _maxUnlockedNormalLevelIndex = ReadIndex(IOKey_MaxUnlockedNormalLevelIndex);
 
@@ -222,6 +235,20 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         { IsChristmasOnboardingLevel: true } => Game.ChristmasController.GetOnboardingSceneName(),
         _ => GetLevelSceneName(levelIndex),
     };
+
+    private void BookWin()
+    {
+        SaveGameSystem.Data.LastWonLevelIndex = CurrentLevelIndex;
+        GameControllerEvents.OnNormalLevelSuccess?.Invoke(CurrentLevelIndex);
+        KorvelSDK.Tracking.TrackLevelComplete(CurrentLevel);
+        UpdateLevelIndexAfterLevelFinish();
+        if (WasSkippedByWatchingAd && Cosmetics.PreviewTrail != null)
+        {
+            TrailPickupSystem.Instance.TrailUnlockSystem.Discard();
+        }
+
+        ShowResult();
+    }
 
     private void ShowResult()
     {

@@ -33,12 +33,12 @@ public sealed class ShopMysteryBoxWidget : Component
         AdsHelper.TryDisplayBannersAfterFullScreenPanelDisable();
     }
 
-    private void RefreshVisuals() => visuals.SetActive(Progression.GetNextUnlockIndex() >= 0);
+    private void RefreshVisuals() => visuals.SetActive(Progression.ChooseBoxSkin() >= 0);
 
+    /// <summary>The box that the bar would bring next: one whose skin the player has not had yet holds that skin still.</summary>
     private void OpenBox()
     {
-        // After a failed video for the last locked skin there is no next one; the box then keeps that skin.
-        if (Progression.GetNextUnlockIndex() is >= 0 and int index)
+        if (Progression.ChooseBoxSkin() is >= 0 and int index)
         {
             SaveGameSystem.Data.NextUnlockIndex = index;
             SaveGameSystem.Save();

@@ -58,23 +58,12 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
     /// </summary>
     public void CountWonLevel()
     {
-        if (!FindNextBoxSkin())
+        if (!TryCount(1, out ProgressBarDelta delta))
         {
             _showWonLevel = () => SkinProgressEvents.OnOutOfContent?.Invoke();
             return;
         }
 
-        SaveFileData data = SaveGameSystem.Data;
-        float from = UnlockProgress;
-        data.UnlockProgress++;
-        var delta = new ProgressBarDelta(from, UnlockProgress, data.UnlockProgress >= LevelsPerUnlock);
-        if (delta.isFull)
-        {
-            data.UnlockProgress = 0;
-            data.NextUnlockIndex = unlockIndex;
-        }
-
-        SaveGameSystem.Save();
         _showWonLevel = () => SkinProgressEvents.OnProgressChange?.Invoke(delta);
     }
 
@@ -89,22 +78,18 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
     /// <summary>Counts levels without moving any bar on screen.</summary>
     public void AddProgressInTheBackground(int count)
     {
-        if (!FindNextBoxSkin())
+        if (!TryCount(count, out _))
         {
             SkinProgressEvents.OnOutOfContent?.Invoke();
-            return;
         }
-
-        SaveFileData data = SaveGameSystem.Data;
-        data.UnlockProgress += count;
-        if (data.UnlockProgress >= LevelsPerUnlock)
-        {
-            data.UnlockProgress -= LevelsPerUnlock;
-            data.NextUnlockIndex = unlockIndex;
-        }
-
-        SaveGameSystem.Save();
     }
+
+    /// <summary>
+    /// The skin that the next full bar holds, as a progression index, or -1: the box's present skin again while it is locked,
+    /// since the player refused it, gave up its video, closed the game before answering or never saw the bar fill (behind the
+    /// kitten's page or during Halloween); otherwise the next locked one.
+    /// </summary>
+    public int ChooseBoxSkin() => IsBoxSkinLocked() ? SaveGameSystem.Data.NextUnlockIndex : GetNextUnlockIndex();
 
     /// <summary>Unlocks the box's skin in return for a rewarded video.</summary>
     public void TryUnlock()
@@ -156,14 +141,30 @@ public sealed class SkinProgressionSystem : SingletonBehaviour<SkinProgressionSy
     protected override void OnDestroying() => SkinProgressEvents.OnTryClaimSkin -= TryUnlock;
 
     /// <summary>
-    /// A full bar offers the box's present skin again while it is locked: the game was closed before the player answered, a
-    /// video for it was given up, or the bar filled behind another screen. Otherwise it offers the next locked one; a refusal
-    /// steps the index back to make that the refused skin.
+    /// Counts levels toward the box and saves them. A full bar empties, however far a remote interval that has shrunk lets the
+    /// count pass it, and holds the skin that <see cref="ChooseBoxSkin"/> gives; without one nothing is counted.
     /// </summary>
-    private bool FindNextBoxSkin()
+    private bool TryCount(int count, out ProgressBarDelta delta)
     {
-        unlockIndex = IsBoxSkinLocked() ? SaveGameSystem.Data.NextUnlockIndex : GetNextUnlockIndex();
-        return unlockIndex != NoSkinLeft;
+        unlockIndex = ChooseBoxSkin();
+        if (unlockIndex == NoSkinLeft)
+        {
+            delta = default;
+            return false;
+        }
+
+        SaveFileData data = SaveGameSystem.Data;
+        float from = UnlockProgress;
+        data.UnlockProgress += count;
+        delta = new ProgressBarDelta(from, UnlockProgress, data.UnlockProgress >= LevelsPerUnlock);
+        if (delta.isFull)
+        {
+            data.UnlockProgress = 0;
+            data.NextUnlockIndex = unlockIndex;
+        }
+
+        SaveGameSystem.Save();
+        return true;
     }
 
     private bool IsBoxSkinLocked()

@@ -5,7 +5,6 @@ using Quenmoor.ChristmasSystem;
 using Quenmoor.Core;
 using Quenmoor.Cosmetics;
 using Quenmoor.Game;
-using Quenmoor.Persistence;
 using Quenmoor.Rewards;
 using Quenmoor.UI;
 using Yorr.CustomYields;
@@ -34,7 +33,6 @@ public sealed class UIGroup_SkinProgress : UIGroup
 
     private Task<float, float, bool> _animateProgressTask = null!;
     private SkinDefinition? _skinToUnlock;
-    private bool _hasRefused;
 
     private static ICosmeticsSystem Cosmetics => SystemProvider.Get<ICosmeticsSystem>()!;
 
@@ -68,7 +66,6 @@ public sealed class UIGroup_SkinProgress : UIGroup
         SkinProgressEvents.OnOutOfContent += HandleOutOfContent;
         mysteryBoxController.OnBoxOpened += HandleBoxOpened;
         _skinToUnlock = SkinProgressionSystem.Instance.NextUnlock;
-        _hasRefused = false;
         eventBg.SetActive(ChristmasController.Instance.IsChristmasEventActive());
     }
 
@@ -145,17 +142,8 @@ public sealed class UIGroup_SkinProgress : UIGroup
         animator.SetTrigger("Claimed");
     }
 
-    private void Refuse()
-    {
-        // Stepping back makes the next full bar offer this skin again; a double tap must not step back twice.
-        if (!_hasRefused)
-        {
-            _hasRefused = true;
-            SaveGameSystem.Data.NextUnlockIndex--;
-        }
-
-        Finish(ENextLevelRequestSource.SkinUnlockRefuseButtonClick);
-    }
+    /// <summary>The refused skin stays the box's, locked, and so the next full bar offers it again.</summary>
+    private void Refuse() => Finish(ENextLevelRequestSource.SkinUnlockRefuseButtonClick);
 
     private void Equip()
     {

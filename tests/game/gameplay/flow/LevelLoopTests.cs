@@ -75,6 +75,28 @@ public class LevelLoopTests
         Assert.False(GameController.Instance.IsLevelRunningNormally);
     });
 
+    /// <summary>A start goes on past a level whose win the save holds only while nothing has chosen that level again since.</summary>
+    [Fact]
+    public void ALevelChosenAgainAfterItsWinIsTheOneThatTheNextStartPlays()
+    {
+        using var folder = new TempFolder();
+        string options = $"--data-dir \"{folder.Path}\"";
+        Sandbox.Run(() =>
+        {
+            using var game = PlaySession.Start(options);
+            game.Play("onward\nsolve\nonward\nuntil Level 2");
+            Levels.SaveLevelIndex(0);
+        });
+
+        string told = Sandbox.Run(() =>
+        {
+            using var game = PlaySession.Start(options);
+            game.Until("Level *");
+            Console.WriteLine($"plays level {Levels.CurrentLevel}");
+        });
+        Assert.Contains("plays level 1", told);
+    }
+
     [Fact]
     public void TheLevelCameraFollowsTheLastPanelEventWithoutCounting() => Sandbox.Run(() =>
     {

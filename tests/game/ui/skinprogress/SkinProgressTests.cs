@@ -50,11 +50,21 @@ public class SkinProgressTests
 
         // The box of skin 2 was never answered: the next full bar holds it again, and the one after its unlock moves on.
         Progression.AddProgressInTheBackground(4);
-        Assert.Equal((1, 2), Saved);
+        Assert.Equal((0, 2), Saved);
         Cosmetics.UnlockCosmetic(Cosmetics.GetSkinWithIndex(2), shouldSelect: false);
-        Progression.AddProgressInTheBackground(3);
+        Progression.AddProgressInTheBackground(4);
         Assert.Equal((0, 3), Saved);
         Assert.Equal(4, moves.Count);
+
+        // Counted with the bar or without it, a count that an interval shrunk since lets pass the full bar empties it.
+        foreach (Action count in (Action[])[Progression.AddProgress, () => Progression.AddProgressInTheBackground(1)])
+        {
+            SaveGameSystem.Data.UnlockProgress = 6;
+            count();
+            Assert.Equal((0, 3), Saved);
+        }
+
+        Assert.Equal(new(1.5f, 1.75f, true), moves[^1]);
     });
 
     [Fact]
@@ -74,7 +84,7 @@ public class SkinProgressTests
 
         game.DoubleTap(ButtonOf(GameController.Instance.UiManager.uiGroup_SkinProgress, "Refuse"));
         game.Until("Level 2");
-        Assert.Equal((0, 0), Saved);
+        Assert.Equal((0, 1), Saved);
 
         game.Wait(1);
         Win();
@@ -131,17 +141,23 @@ public class SkinProgressTests
     });
 
     [Fact]
+    public void TheClosetsBoxHoldsTheSkinOfABoxThatWasNeverAnswered() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame();
+        Progression.AddProgressInTheBackground(Progression.LevelsPerUnlock);
+        SkinDefinition unanswered = Progression.NextUnlock!;
+        AddClosetsBox();
+        game.Play("tap NextBox\ntap OpenReward\ntap EquipReward\ngone NEW SKIN!");
+        Assert.Same(unanswered, Cosmetics.GetCurrentlySelectedSkin());
+    });
+
+    [Fact]
     public void TheClosetsBoxKeepsTheLastSkinThroughAnAbandonedVideo() => Sandbox.Run(() =>
     {
         using PlaySession game = StartGame();
         SkinDefinition last = Cosmetics.GetSkinWithIndex(2)!;
         Cosmetics.GetLockedCosmetics().FindAll(cosmetic => cosmetic != last).ForEach(cosmetic => Cosmetics.UnlockCosmetic(cosmetic, false));
-        TestRun.Parse("""
-            rect: fill
-            Canvas: 300
-            ShopMysteryBoxWidget: { openBoxButton: NextBox, visuals: NextBox }
-            children: { NextBox: { extends: templates/kit/button } }
-            """).As<Template>().Instantiate();
+        AddClosetsBox();
 
         game.Play("""
             tap NextBox
@@ -157,4 +173,11 @@ public class SkinProgressTests
         Assert.Same(last, Cosmetics.GetCurrentlySelectedSkin());
         Assert.False(game.Screen().Has("NextBox"));
     });
+
+    private static void AddClosetsBox() => TestRun.Parse("""
+        rect: fill
+        Canvas: 300
+        ShopMysteryBoxWidget: { openBoxButton: NextBox, visuals: NextBox }
+        children: { NextBox: { extends: templates/kit/button } }
+        """).As<Template>().Instantiate();
 }

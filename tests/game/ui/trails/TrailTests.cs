@@ -70,6 +70,24 @@ public class TrailTests
         Assert.Equal(1, SaveGameSystem.Data.UnlockProgress);
     });
 
+    /// <summary>
+    /// The trail's offer during Halloween leads on to the next level, and so counts no step, also once the event's time has ended
+    /// in the session.
+    /// </summary>
+    [Fact]
+    public void ATrailsWinAfterHalloweenRanInTheSessionLeadsOnWithoutAStep() => Sandbox.Run(() =>
+    {
+        using PlaySession game = StartGame($"options --now 2026-11-02T23:57:00Z\n{AtLevel7}");
+        Assert.True(GameController.Instance.HalloweenController.IsSystemActive);
+        game.ShiftClock(TimeSpan.FromMinutes(10));
+        DropPickupOnTheCat(game);
+        Win();
+        Assert.True(GameController.Instance.HalloweenController.IsEventEnded);
+        game.Play("tap RefuseTrail\nuntil Level 8");
+        Assert.Equal(0, SaveGameSystem.Data.UnlockProgress);
+        Assert.False(GameController.Instance.UiManager.uiGroup_SkinProgress.IsActiveAndEnabled);
+    });
+
     [Fact]
     public void ClaimingATrailThatIsAlreadyOwnedLetsGoOfIt() => Sandbox.Run(() =>
     {
