@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Plumfall.Services;
 using Plumfall.Services.Device;
 using Plumfall.Services.Firebase;
@@ -105,5 +106,36 @@ public class StandInTests
         Assert.NotNull(Scenes.Find<Toast>());
         run.Seconds(3);
         Assert.Null(Scenes.Find<Toast>());
+    }
+
+    [Fact]
+    public void TheJournalStaysBoundedHoweverMuchItIsHandedAndTheNextRunForgetsItsEarlierPart()
+    {
+        using var folder = new TempFolder();
+        string journal = Path.Combine(folder.Path, "services", "journal.jsonl");
+        string earlier = journal + ServiceJournal.EarlierSuffix;
+        string huge = new('x', 1024 * 1024);
+        using (new TestRun(configure: options => options with { DataFolder = folder.Path }))
+        {
+            ServiceJournal.Record("device", "share", new { text = huge });
+            for (int call = 0; call < 1000; call++)
+            {
+                ServiceJournal.Record("device", "openLink", new { url = new string('y', 10_000) });
+            }
+
+            Assert.Equal(huge, (string?)ServiceJournal.Calls("device", "share").Single().Args["text"]);
+        }
+
+        Assert.All((string[])[journal, earlier], file => Assert.InRange(new FileInfo(file).Length, 1, ServiceJournal.MostBytes));
+        string[] lines = [.. File.ReadLines(earlier), .. File.ReadLines(journal)];
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, ServiceJournal.MostLineCharacters));
+        Assert.All(lines, line => Assert.Equal(4, JObject.Parse(line).Count));
+        using (new TestRun(configure: options => options with { DataFolder = folder.Path }))
+        {
+            ServiceJournal.Record("device", "openLink", new { url = "plumfallthegame://" });
+        }
+
+        Assert.False(File.Exists(earlier));
+        Assert.Single(File.ReadLines(journal));
     }
 }
