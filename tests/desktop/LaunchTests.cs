@@ -92,26 +92,37 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next);
     }
 
-    [LinuxTheory]
-    [InlineData("plumfallthegame://?action=ftue&ft=first", "https://plumfall.example/?action=offer&offerId=second")]
-    public void TheRealGameConsumesItsLaunchLinkAndThatOfALaterLaunch(string first, string second)
+    [LinuxFact]
+    public void TheRealGameConsumesItsLaunchLinkAndThoseOfLaterLaunchesInTheirOrder()
     {
+        // The second launch comes as soon as the first holds the folder, and so, but for a slow start, while it is starting.
+        const string first = "plumfallthegame://?action=ftue&ft=first";
+        const string duringStart = "plumfallthegame://?action=ftue&ft=during";
+        const string second = "https://plumfall.example/?action=offer&offerId=second";
         string journal = Path.Combine(_folder.Path, "services", "journal.jsonl");
         string script = $$"""
             await() { for i in $(seq 300); do grep -qs "$1" '{{journal}}' && break; sleep 0.2; done; }
             "$@" --link '{{first}}' & game=$!
-            await CORE00003
+            for i in $(seq 300); do [ -e '{{Path.Combine(_folder.Path, "game.lock")}}' ] && break; sleep 0.1; done
+            timeout 30 "$@" --link '{{duringStart}}' && await during
             timeout 30 "$@" --link '{{second}}' && await CORE00009
+            timeout 30 "$@" --link ' '
             kill $game; wait $game
             """;
 
         (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
-        Assert.Contains("it was given the link", output);
+        string[] said = [.. output.Split('\n').Where(line => line.StartsWith("Plumfall is already running", StringComparison.Ordinal))];
+        string given = "Plumfall is already running; it was given the link.";
+        Assert.True(said.SequenceEqual([given, given, "Plumfall is already running."]), output);
         string[] calls = File.ReadAllLines(journal);
-        Assert.Contains(calls, call => call.Contains("CORE00003") && call.Contains("app_start") && call.Contains("first"));
-        Assert.Contains(calls, call => call.Contains("CORE00009") && call.Contains("runtime") && call.Contains("second"));
+        string[] handled =
+            [.. calls.Where(call => call.Contains("\"service\":\"firebase\"") && (call.Contains("CORE00003") || call.Contains("CORE00009")))];
+        Assert.Equal(3, handled.Length);
+        Assert.True(handled[0].Contains("app_start") && handled[0].Contains("first"), handled[0]);
+        Assert.True(handled[1].Contains("runtime") && handled[1].Contains("during"), handled[1]);
+        Assert.True(handled[2].Contains("runtime") && handled[2].Contains("second"), handled[2]);
     }
 
     [LinuxFact]

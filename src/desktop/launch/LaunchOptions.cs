@@ -39,6 +39,7 @@ public sealed record LaunchOptions
     /// <summary>None fits the window to the monitor.</summary>
     public PixelSize? Size { get; init; }
 
+    /// <summary>None also for a blank one, which is no link.</summary>
     public string? Link { get; init; }
 
     public DateTimeOffset? Now { get; init; }
@@ -63,7 +64,7 @@ public sealed record LaunchOptions
     {
         DataFolder = result.GetValue(DataFolderOption),
         Size = result.GetValue(SizeOption),
-        Link = result.GetValue(LinkOption),
+        Link = string.IsNullOrWhiteSpace(result.GetValue(LinkOption)) ? null : result.GetValue(LinkOption),
         Now = result.GetValue(NowOption),
         Seed = result.GetValue(SeedOption),
         IsVerbose = result.GetValue(VerboseOption),

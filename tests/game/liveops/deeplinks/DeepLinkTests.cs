@@ -142,6 +142,28 @@ public sealed class DeepLinkTests
     });
 
     [Fact]
+    public void LinksOpenedDuringTheStartAreHandledAfterTheLaunchLinkInTheirOrderAndAtRuntime() => Sandbox.Run(() =>
+    {
+        const string Ftue = "plumfallthegame://?action=ftue&ft=";
+        using var game = PlaySession.Start($"--link {Ftue}launchA");
+        game.Act(() => Application.OpenLink($"{Ftue}handedB"));
+        game.Act(() => Application.OpenLink($"{Ftue}handedC"));
+        Assert.Empty(Calls("firebase", "logEvent", "CORE00001"));
+
+        game.Play("onward");
+        game.Act(() => Application.OpenLink($"{Ftue}laterD"));
+
+        string[] handled =
+        [
+            .. from call in ServiceJournal.Calls("firebase", "logEvent")
+               where (string?)call.Args["name"] == "CORE00003"
+               select $"{call.Args["parameters"]?["action_detail"]} {call.Args["parameters"]?["location"]}",
+        ];
+        Assert.Equal(["launchA app_start", "handedB runtime", "handedC runtime", "laterD runtime"], handled);
+        Assert.Equal($"{Ftue}launchA", Application.LaunchUrl);
+    });
+
+    [Fact]
     public void AConsumerThatThrowsGivesAnUnsuccessfulEvent() => Sandbox.Run(() =>
     {
         using var run = new TestRun(configure: options => options with { LaunchUrl = "plumfallthegame://?action=unknown" });
