@@ -1,14 +1,20 @@
 using Plumfall.Desktop;
+using Plumfall.Playtest;
+using Quenmoor.Persistence;
 
 namespace Plumfall.Tests;
 
 public sealed class LaunchTests : IDisposable
 {
+    private const string NowRange = "a time from 1602-01-01T00:00:00Z to 9998-12-31T23:59:59Z";
+
     private readonly TempFolder _folder = new();
 
     [Theory]
     [InlineData("--size", "540", "--size takes a size")]
     [InlineData("--now", "noon", "--now takes a time")]
+    [InlineData("--now", "9999-12-31T23:59:59Z", $"--now takes {NowRange}")]
+    [InlineData("--now", "0001-01-01T00:00:00Z", $"--now takes {NowRange}")]
     [InlineData("--seed", "1.5", "--seed takes a whole number")]
     [InlineData("--fly", "high", "--fly")]
     public void AWrongOptionGetsTheUsageText(string option, string value, string expected)
@@ -19,6 +25,37 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(expected, output);
         Assert.Contains("Usage:", output);
     }
+
+    [Theory]
+    [InlineData("1602-01-01T00:00:00Z", true)]
+    [InlineData("1601-12-31T23:59:59Z", false)]
+    [InlineData("1602-01-01T00:30+01:00", false)]
+    [InlineData("9998-12-31T23:59:59Z", true)]
+    [InlineData("9998-12-31T23:00-01:00", false)]
+    [InlineData("9999-01-01", false)]
+    public void TheClockStartsOnlyWhereItCanRunOn(string time, bool isTaken)
+    {
+        var command = new System.CommandLine.RootCommand();
+        LaunchOptions.AddTo(command);
+
+        System.CommandLine.ParseResult parsed = command.Parse(["--now", time]);
+
+        Assert.Equal(isTaken ? [] : [$"--now takes {NowRange}, such as 2026-06-01T12:00:00Z, not '{time}'."],
+            parsed.Errors.Select(error => error.Message));
+    }
+
+    [Theory]
+    [InlineData("1602-01-01T00:00:00Z")]
+    [InlineData("9998-12-31T23:59:59Z")]
+    public void AtEitherEndOfItsTimesTheGameIsPlayedAndSaved(string time) => Sandbox.Run(() =>
+    {
+        using var game = PlaySession.Start($"--now {time}");
+        game.Play("onward\nsolve\nonward\npause on");
+
+        Assert.Equal(1, StoredSettings.GetInt("LastLevelIndex"));
+        string saved = Persistent.DataToJson(Persistent.LoadBinFile(Path.Combine(game.DataFolder, "Persistent", "data.bin"))!);
+        Assert.Equal(Persistent.DataToJson(SaveGameSystem.Data), saved);
+    });
 
     [LinuxTheory]
     [InlineData(false, "env -u DISPLAY -u WAYLAND_DISPLAY", "Plumfall needs a display")]
@@ -92,26 +129,41 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next);
     }
 
-    [LinuxTheory]
-    [InlineData("plumfallthegame://?action=ftue&ft=first", "https://plumfall.example/?action=offer&offerId=second")]
-    public void TheRealGameConsumesItsLaunchLinkAndThatOfALaterLaunch(string first, string second)
+    [LinuxFact]
+    public void TheRealGameConsumesItsLaunchLinkAndThoseOfLaterLaunchesInTheirOrder()
     {
+        // The second launch comes as soon as the first holds the folder, and so, but for a slow start, while it is starting.
+        const string first = "plumfallthegame://?action=ftue&ft=first";
+        const string duringStart = "plumfallthegame://?action=ftue&ft=during";
+        const string second = "https://plumfall.example/?action=offer&offerId=second";
         string journal = Path.Combine(_folder.Path, "services", "journal.jsonl");
         string script = $$"""
             await() { for i in $(seq 300); do grep -qs "$1" '{{journal}}' && break; sleep 0.2; done; }
             "$@" --link '{{first}}' & game=$!
-            await CORE00003
+            for i in $(seq 300); do [ -e '{{Path.Combine(_folder.Path, "game.lock")}}' ] && break; sleep 0.1; done
+            timeout 30 "$@" --link '{{duringStart}}' && await during
             timeout 30 "$@" --link '{{second}}' && await CORE00009
+            timeout 30 "$@" --link ' '
             kill $game; wait $game
             """;
 
         (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
-        Assert.Contains("it was given the link", output);
+        string[] said = [.. output.Split('\n').Where(line => line.StartsWith("Plumfall is already running", StringComparison.Ordinal))];
+        string given = "Plumfall is already running; it was given the link.";
+        Assert.True(said.SequenceEqual([given, given, "Plumfall is already running."]), output);
         string[] calls = File.ReadAllLines(journal);
-        Assert.Contains(calls, call => call.Contains("CORE00003") && call.Contains("app_start") && call.Contains("first"));
-        Assert.Contains(calls, call => call.Contains("CORE00009") && call.Contains("runtime") && call.Contains("second"));
+        string[] handled =
+        [
+            .. from call in calls
+               where call.Contains("\"service\":\"firebase\"") && (call.Contains("CORE00003") || call.Contains("CORE00009"))
+               select call,
+        ];
+        Assert.Equal(3, handled.Length);
+        Assert.True(handled[0].Contains("app_start") && handled[0].Contains("first"), handled[0]);
+        Assert.True(handled[1].Contains("runtime") && handled[1].Contains("during"), handled[1]);
+        Assert.True(handled[2].Contains("runtime") && handled[2].Contains("second"), handled[2]);
     }
 
     [LinuxFact]

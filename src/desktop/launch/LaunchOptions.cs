@@ -16,6 +16,9 @@ public sealed record LaunchOptions
 
     private static readonly string[] TimeFormats = ["yyyy-MM-dd", "yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK"];
 
+    private static readonly string TimeExpected =
+        $"a time from {TimeText(Clock.EarliestStart)} to {TimeText(Clock.LatestStart)}, such as 2026-06-01T12:00:00Z";
+
     private static readonly Option<string?> DataFolderOption =
         Define("--data-dir", "DIR", "Where progress, settings and the log are kept.", ParseFolder);
 
@@ -24,7 +27,7 @@ public sealed record LaunchOptions
     private static readonly Option<string?> LinkOption = Define<string?>("--link", "URL", "A link to open in the game.");
 
     private static readonly Option<DateTimeOffset?> NowOption =
-        Define("--now", "TIME", "Where the wall clock starts (ISO 8601).", ParseTime);
+        Define("--now", "TIME", "Where the wall clock starts (ISO 8601, from 1602 to 9998).", ParseTime);
 
     private static readonly Option<int?> SeedOption = Define("--seed", "N", "The seed of all randomness.", ParseSeed);
 
@@ -39,6 +42,7 @@ public sealed record LaunchOptions
     /// <summary>None fits the window to the monitor.</summary>
     public PixelSize? Size { get; init; }
 
+    /// <summary>None also for a blank one, which is no link.</summary>
     public string? Link { get; init; }
 
     public DateTimeOffset? Now { get; init; }
@@ -63,7 +67,7 @@ public sealed record LaunchOptions
     {
         DataFolder = result.GetValue(DataFolderOption),
         Size = result.GetValue(SizeOption),
-        Link = result.GetValue(LinkOption),
+        Link = string.IsNullOrWhiteSpace(result.GetValue(LinkOption)) ? null : result.GetValue(LinkOption),
         Now = result.GetValue(NowOption),
         Seed = result.GetValue(SeedOption),
         IsVerbose = result.GetValue(VerboseOption),
@@ -97,8 +101,11 @@ public sealed record LaunchOptions
 
     private static DateTimeOffset? ParseTime(ArgumentResult result) =>
         DateTimeOffset.TryParseExact(result.Tokens[0].Value, TimeFormats, CultureInfo.InvariantCulture, default, out DateTimeOffset time)
+        && Clock.CanStartAt(time)
             ? time
-            : Refuse<DateTimeOffset?>(result, "a time such as 2026-06-01T12:00:00Z");
+            : Refuse<DateTimeOffset?>(result, TimeExpected);
+
+    private static string TimeText(DateTime time) => time.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     private static int? ParseSeed(ArgumentResult result) =>
         int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out int seed) ? seed : Refuse<int?>(result, "a whole number");

@@ -14,8 +14,25 @@ public static class Application
     /// <summary>A fault that the run cannot go on from, with a sentence for the person at the terminal.</summary>
     public static event Action<string>? FaultMet;
 
-    /// <summary>A link was opened while the game was running.</summary>
-    public static event Action<string>? LinkOpened;
+    private static readonly Queue<string> UnheardLinks = new();
+    private static Action<string>? _linkOpened;
+
+    /// <summary>
+    /// A link was opened while the game was running. Those opened before anything listened, as during the start, come to the
+    /// first listener in the order they came, at the start of the next frame, after whatever it does with the launch link.
+    /// </summary>
+    public static event Action<string>? LinkOpened
+    {
+        add
+        {
+            _linkOpened += value;
+            if (UnheardLinks.Count > 0)
+            {
+                MainThread.Post(HandOverUnheardLinks);
+            }
+        }
+        remove => _linkOpened -= value;
+    }
 
     public static string ProductName => Content.Project.Name;
 
@@ -26,7 +43,7 @@ public static class Application
 
     public static bool IsDebugBuild => Runtime.Options.IsDebugBuild;
 
-    /// <summary>The link that the game was launched with, or the last one opened since; "" when none.</summary>
+    /// <summary>The link that the game was launched with; "" when none. Links opened later come through <see cref="LinkOpened"/>.</summary>
     public static string LaunchUrl { get; private set; } = "";
 
     public static bool HasFocus { get; private set; } = true;
@@ -84,8 +101,14 @@ public static class Application
 
     public static void OpenLink(string url)
     {
-        LaunchUrl = url;
-        Guarded.Run(LinkOpened, url);
+        // Behind links that wait for a listener, so that none overtakes them.
+        if (_linkOpened == null || UnheardLinks.Count > 0)
+        {
+            UnheardLinks.Enqueue(url);
+            return;
+        }
+
+        Guarded.Run(_linkOpened, url);
     }
 
     internal static void AnnounceQuit()
@@ -97,9 +120,18 @@ public static class Application
 
     internal static void Reset()
     {
-        (FocusChanged, PauseChanged, Quitting, LinkOpened) = (null, null, null, null);
+        (FocusChanged, PauseChanged, Quitting, _linkOpened) = (null, null, null, null);
+        UnheardLinks.Clear();
         (HasFocus, IsPaused, IsQuitRequested, IsNetworkReachable) = (true, false, false, true);
         LaunchUrl = Runtime.Options.LaunchUrl ?? "";
         Screen.SafeArea = Screen.Bounds;
+    }
+
+    private static void HandOverUnheardLinks()
+    {
+        while (_linkOpened != null && UnheardLinks.TryDequeue(out string? url))
+        {
+            Guarded.Run(_linkOpened, url);
+        }
     }
 }

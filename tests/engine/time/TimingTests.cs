@@ -4,6 +4,17 @@ namespace Plumfall.Tests;
 
 public class TimingTests
 {
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void ARunDoesNotStartItsClockWhereTheClockCannotRunOn(int secondsOutside) => Sandbox.Run(() =>
+    {
+        DateTime start = (secondsOutside < 0 ? Clock.EarliestStart : Clock.LatestStart).AddSeconds(secondsOutside);
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => new TestRun(configure: options => options with { StartTime = start }));
+        Assert.Contains("1602-01-01 00:00:00Z to 9998-12-31 23:59:59Z", refused.Message);
+    });
+
     [Fact]
     public void ARoutineStartsInsideTheCallAndResumesOnTheFrameItsWaitEnds()
     {

@@ -1,4 +1,5 @@
 using Korvel.DeepLinks;
+using Newtonsoft.Json;
 using Plumfall.Playtest;
 using Plumfall.Services;
 using static Plumfall.Tests.Analytics.AnalyticsRun;
@@ -94,6 +95,39 @@ public sealed class DeepLinkTests
     });
 
     [Fact]
+    public void PushDataReachesItsConsumerWholeButForgesNoLogLineAndLeavesNoPartOfItsTokenInAnyFile()
+    {
+        const string Token = "SECRETPA&RET=LEAKA";
+        const string OfferId = "o&x=1#%41+é\n  99.999 Error     (!)[Injected] fake offer";
+        using var folder = new TempFolder();
+        string options = $"--verbose --data-dir \"{folder.Path}\"";
+        Sandbox.Run(() =>
+        {
+            using var game = PlaySession.Start(options);
+            game.Play("onward");
+            List<IDeepLinkEvent> heard = [];
+            DeepLinkEvents.AddListener<IDeepLinkEvent>(heard.Add, triggerPastEvents: false);
+
+            game.Push(JsonConvert.SerializeObject(new { action = "offer", offerId = OfferId, id = "m\n1" }));
+            game.Push(JsonConvert.SerializeObject(new { action = "friendreferral", token = Token }));
+            game.Wait(1);
+
+            Assert.Equal(OfferId, Assert.IsType<OfferEvent>(heard[0]).OfferId);
+            Assert.Equal(Token, Assert.IsType<FriendLinkEvent>(heard[1]).Token);
+            Assert.Contains("'m 1'", Calls("firebase", "logEvent", "CORE00010")[0]);
+        });
+
+        string[] log = File.ReadAllLines(Path.Combine(folder.Path, "game.log"));
+        Assert.Contains(log, line => line.Contains("[Injected]"));
+        Assert.DoesNotContain(log, line => line.TrimStart().StartsWith("99.999", StringComparison.Ordinal));
+        foreach (string file in Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories))
+        {
+            string text = File.ReadAllText(file);
+            Assert.False(text.Contains("SECRETPA") || text.Contains("LEAKA"), $"{file} holds a part of the token.");
+        }
+    }
+
+    [Fact]
     public void APushThatOpenedTheGameIsHandledOnce() => Sandbox.Run(() =>
     {
         using var game = new PlaySession();
@@ -105,6 +139,28 @@ public sealed class DeepLinkTests
         Assert.Contains("summer", Assert.Single(Calls("firebase", "logEvent", "CORE00010")));
         string offer = Assert.Single(Calls("firebase", "logEvent", "CORE00009"));
         Assert.All(["summer", "25", "600", "m1", "runtime"], part => Assert.Contains(part, offer));
+    });
+
+    [Fact]
+    public void LinksOpenedDuringTheStartAreHandledAfterTheLaunchLinkInTheirOrderAndAtRuntime() => Sandbox.Run(() =>
+    {
+        const string Ftue = "plumfallthegame://?action=ftue&ft=";
+        using var game = PlaySession.Start($"--link {Ftue}launchA");
+        game.Act(() => Application.OpenLink($"{Ftue}handedB"));
+        game.Act(() => Application.OpenLink($"{Ftue}handedC"));
+        Assert.Empty(Calls("firebase", "logEvent", "CORE00001"));
+
+        game.Play("onward");
+        game.Act(() => Application.OpenLink($"{Ftue}laterD"));
+
+        string[] handled =
+        [
+            .. from call in ServiceJournal.Calls("firebase", "logEvent")
+               where (string?)call.Args["name"] == "CORE00003"
+               select $"{call.Args["parameters"]?["action_detail"]} {call.Args["parameters"]?["location"]}",
+        ];
+        Assert.Equal(["launchA app_start", "handedB runtime", "handedC runtime", "laterD runtime"], handled);
+        Assert.Equal($"{Ftue}launchA", Application.LaunchUrl);
     });
 
     [Fact]

@@ -1,8 +1,10 @@
 using Korvel.LocalNotifications;
+using Newtonsoft.Json;
 using Plumfall.Playtest;
 using Plumfall.Services;
 using Plumfall.Services.Notifications;
 using static Plumfall.Tests.Analytics.AnalyticsRun;
+using NotificationSystem = Quenmoor.Notifications.NotificationSystem;
 
 namespace Plumfall.Tests.Notifications;
 
@@ -30,6 +32,29 @@ public sealed class NotificationTests
         Assert.Equal(hours, HoursAhead());
         Assert.All(device.Scheduled, sent => Assert.Equal("game.notifications", sent.Channel));
         Assert.Null(Scenes.Find<NotificationLifecycleListener>());
+    });
+
+    [Fact]
+    public void OnAClockNearTheLastDateOnlyTheNotificationsThatItCanHoldAreScheduled() => Sandbox.Run(() =>
+    {
+        var platform = new FakePlatform();
+        NotificationsPlatformRegistry.Register(_ => platform);
+        using var game = new PlaySession(PlayOptions.Parse($"--verbose --now {Clock.LatestStart:O}"));
+        object[] remote = [new { delayMinutes = 60, title = "Soon" }, new { delayMinutes = int.MaxValue, title = "Never" }];
+        game.Play($"remote LocalNotifications {JsonConvert.SerializeObject(new { isEnabled = true, notifications = remote })}\nonward");
+        NotificationStandIn device = OutsideServices.Get<NotificationStandIn>();
+        game.Act(() =>
+        {
+            // A day and a minute before the last date there is.
+            Clock.Shift(DateTime.MaxValue - Clock.UtcNow - TimeSpan.FromHours(24) - TimeSpan.FromMinutes(1));
+            NotificationSystem.Instance!.UpdateNotifications();
+        });
+        game.Play("pause on");
+
+        Assert.Equal([24], device.Scheduled.Select(sent => Math.Round((sent.Notification.FireTime - Clock.UtcNow).TotalHours)));
+        Assert.Equal(3, game.Log.Count(entry => entry.Message.Contains("after the last date there is")));
+        Assert.Equal("Soon", Assert.Single(platform.Scheduled).Title);
+        Assert.Contains(game.Log, entry => entry.Message.Contains("Not scheduled: 'Never'"));
     });
 
     [Fact]

@@ -44,17 +44,24 @@ public sealed class FirebaseDeepLinkProvider(string sourceText) : IDeepLinkProvi
         return false;
     }
 
+    // Each key and value is escaped, so that none can end its pair and begin another, as a token's second half would.
+    private static string QueryOf(IReadOnlyDictionary<string, string> data) =>
+        string.Concat(data.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}&"));
+
+    // Whoever sends a message writes its data, so its values are cleaned for the log as those of a link are.
     private static void TrackMessage(IReadOnlyDictionary<string, string> data)
     {
         try
         {
+            string? detail =
+                data.GetValueOrDefault(OfferDeepLinkConsumer.OfferIDKey) ?? data.GetValueOrDefault(FTUEDeepLinkConsumer.FTUETypeKey);
             Track.CustomEvent(
                 DeepLinkEventIds.CORE00010,
                 CoreEventNames.deep_link_event,
                 CoreEventFeatures.firebase,
-                data.GetValueOrDefault(DeepLink.ActionKey),
-                data.GetValueOrDefault(OfferDeepLinkConsumer.OfferIDKey) ?? data.GetValueOrDefault(FTUEDeepLinkConsumer.FTUETypeKey),
-                transactionId: data.GetValueOrDefault(DeepLinkEvent.IdKey));
+                LinkText.ForLog(data.GetValueOrDefault(DeepLink.ActionKey)),
+                LinkText.ForLog(detail),
+                transactionId: LinkText.ForLog(data.GetValueOrDefault(DeepLinkEvent.IdKey)));
         }
         catch (Exception exception)
         {
@@ -81,7 +88,7 @@ public sealed class FirebaseDeepLinkProvider(string sourceText) : IDeepLinkProvi
             return;
         }
 
-        string link = $"{sourceText}/?{string.Concat(message.Data.Select(pair => $"{pair.Key}={pair.Value}&"))}";
+        string link = $"{sourceText}/?{QueryOf(message.Data)}";
         TrackMessage(message.Data);
         _listener?.Invoke(link);
     }

@@ -61,13 +61,27 @@ public sealed class NotificationHandler(NotificationRemoteDefinition? remoteDefi
 
     private static void Schedule(IGameNotificationsPlatform platform, int id, NotificationData? entry)
     {
-        if (entry == null || platform.CreateNotification() is not { } notification)
+        if (entry == null)
         {
             return;
         }
 
+        // A clock set close to either end of the dates there are cannot hold every delay that a remote document may give.
         var delay = TimeSpan.FromMinutes(entry.delayMinutes);
-        DateTime delivery = Clock.Now + delay;
+        DateTime now = Clock.Now;
+        if (delay > DateTime.MaxValue - now || -delay > now - DateTime.MinValue)
+        {
+            DebugLog.Warning(FormattableString.Invariant(
+                $"[NotificationHandler] Not scheduled: '{entry.title}' in {delay.TotalHours} hours falls outside the dates there are."));
+            return;
+        }
+
+        if (platform.CreateNotification() is not { } notification)
+        {
+            return;
+        }
+
+        DateTime delivery = now + delay;
         notification.Id = id;
         notification.Title = entry.title;
         notification.Body = entry.message;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvel.Core;
 
 namespace Quenmoor.Notifications;
 
@@ -10,6 +11,8 @@ public sealed class NotificationSystem : Component
     private const float notificationDelay = 300;
     private const string SmallIcon = "icon_0";
     private const string LargeIcon = "icon_1";
+
+    private static readonly ILogOwner LOG = LogOwner.Get<NotificationSystem>();
 
     [Authored] private NotificationContainer _notification24Hours = null!;
     [Authored] private NotificationContainer _notification48Hours = null!;
@@ -53,10 +56,20 @@ public sealed class NotificationSystem : Component
 
     public void ScheduleNewNotification(ScheduleNotification notification)
     {
-        if (notification.Delay is { } delay)
+        if (notification.Delay is not { } delay)
         {
-            ScheduleNewNotification(notification.Title, notification.Message, Clock.UtcNow + delay);
+            return;
         }
+
+        // A clock set or shifted close to the last date there is cannot hold a reminder as far ahead.
+        DateTime now = Clock.UtcNow;
+        if (delay > DateTime.MaxValue - now)
+        {
+            LOG.Warning($"The reminder '{notification.Title}' would come after the last date there is, so it is not scheduled.");
+            return;
+        }
+
+        ScheduleNewNotification(notification.Title, notification.Message, now + delay);
     }
 
     public void ScheduleNewNotification(string title, string body, DateTime deliveryTime)
