@@ -1,6 +1,10 @@
 using Korvel.Core;
+using Korvel.FirebaseIntegration;
 using Korvel.FirebaseIntegration.Configs;
+using Korvel.RemoteConfig;
 using Korvel.TestGroups;
+using Quenmoor;
+using Quenmoor.FriendInvite;
 using Quenmoor.RemoteConfig;
 
 namespace Plumfall.Tests.Analytics;
@@ -11,7 +15,7 @@ public sealed class RemoteParameterTests
 
     [Theory]
     [InlineData(ThreeGroups, 1, 6)]
-    [InlineData(ThreeGroups, 2, 0)]
+    [InlineData(ThreeGroups, 2, MysteryBoxRemoteConfigParameter.DefaultBoxOpenInterval)]
     [InlineData(ThreeGroups, 3, 2)]
     [InlineData(ThreeGroups, -1, 6)]
     [InlineData(ThreeGroups, 0, 6)]
@@ -44,10 +48,54 @@ public sealed class RemoteParameterTests
         Assert.False(HalloweenRemoteConfigParameter.Current.IsFeatureEnabled);
         run.AssertLogged("""
             Failed to convert Json data. Serialized data:
-            null
+            'null'
             Expected:
             {"IsFeatureEnabled":false,"EarlyAccessTime":"01/01/0001 00:00:00","StartTime":"01/01/0001 00:00:00",
             """);
+    });
+
+    [Fact]
+    public void ANumberOutsideItsRangeIsLoggedByKeyAndFieldAndKeepsTheBuiltInValue() => Sandbox.Run(() =>
+    {
+        using var run = new AnalyticsRun();
+        (KorvelRemoteConfigParameter Parameter, string Document, string Read, string[] Refused)[] cases =
+        [
+            (new MysteryBoxRemoteConfigParameter(),
+                """{"TargetGroupInfos":[{"BoxOpenInterval":0},{"BoxOpenInterval":-1},{"BoxOpenInterval":5}]}""",
+                """{"TargetGroupInfos":[{"BoxOpenInterval":4},{"BoxOpenInterval":4},{"BoxOpenInterval":5}]}""",
+                ["TargetGroupInfos[0].BoxOpenInterval is 0, which is not 1 or more", "TargetGroupInfos[1].BoxOpenInterval is -1,"]),
+            (new KittyCareRemoteConfigParameter(),
+                """{"IsCareBundleBundleActive":true,"KittyRescueLevel":-1,"OnboardingButtonLevel":2}""",
+                """{"IsCareBundleBundleActive":true,"KittyRescueLevel":11,"OnboardingButtonLevel":2}""",
+                ["KittyRescueLevel is -1, which is not 1 or more"]),
+            (new FriendInviteRemoteConfigParameter(),
+                """{"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[60,-5],"HudIconAppearLevel":-5}]}""",
+                """{"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[50,100],"HudIconAppearLevel":24}]}""",
+                ["TargetGroupInfos[0].FriendInviteShownLevels[1] is -5,", "TargetGroupInfos[0].HudIconAppearLevel is -5,"]),
+            (new DynamicInterstitialCooldownConfig(),
+                """{"TargetGroupInfos":[{"CooldownInfos":[{"StartLevelNumber":-5,"Cooldown":-1.0},{"StartLevelNumber":9,"Cooldown":NaN}]}]}""",
+                """{"TargetGroupInfos":[{"CooldownInfos":[{"StartLevelNumber":0,"Cooldown":-1.0,"ActiveOnFail":false},""" +
+                    """{"StartLevelNumber":9,"Cooldown":30.0,"ActiveOnFail":false}]}]}""",
+                [
+                    "TargetGroupInfos[0].CooldownInfos[0].StartLevelNumber is -5, which is not 0 or more",
+                    "TargetGroupInfos[0].CooldownInfos[1].Cooldown is NaN, which is not a finite number",
+                ]),
+            (new FeedTheKittyRemoteConfigParameter(),
+                """{"TargetGroupInfos":[{"FoodInterval":-5},{"FoodInterval":0}]}""",
+                """{"TargetGroupInfos":[{"FoodInterval":3,"isRenameRvButtonEnabled":false},{"FoodInterval":0,"isRenameRvButtonEnabled":false}]}""",
+                ["TargetGroupInfos[0].FoodInterval is -5, which is not 0 or more"]),
+        ];
+        foreach ((KorvelRemoteConfigParameter parameter, string document, string read, string[] refused) in cases)
+        {
+            parameter.SetValue(document);
+            int before = run.Engine.Log.Count;
+            Assert.Equal(read, ((AConfigData)parameter.GetValue()!).ToJson());
+            parameter.GetValue();
+            string[] errors = [.. run.Engine.Log.Skip(before).Where(entry => entry.Kind == LogKind.Error).Select(entry => entry.Message)];
+            Assert.Equal(refused.Length, errors.Length);
+            Assert.All(refused.Zip(errors), pair => Assert.Contains($"[{parameter.Key}] {parameter.Key}: {pair.First}", pair.Second));
+            Assert.All(errors, error => Assert.EndsWith("; the built-in value is kept.", error));
+        }
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 namespace Quenmoor.RemoteConfig;
 
 /// <summary>When challenge levels open, and whether they show interstitials.</summary>
@@ -11,7 +12,11 @@ public sealed class ChallengeLevelRemoteConfigParameter : ATestGroupParameter<Al
 
 // The remote documents spell it "Intersitial".
 public sealed record ChallengeLevelConfigData(
-    bool IsFeatureEnabled, bool IsIntersitialEnabled, int FeatureEnableLevel, bool IsEarlyAccessEnabled, int EarlyAccessEnableLevel);
+    bool IsFeatureEnabled,
+    bool IsIntersitialEnabled,
+    [property: RemoteRange(1)] int FeatureEnableLevel,
+    bool IsEarlyAccessEnabled,
+    [property: RemoteRange(1)] int EarlyAccessEnableLevel);
 
 public sealed class AllTGsChallengeLevelConfigData : ATestGroupConfigData<ChallengeLevelConfigData>
 {

@@ -37,7 +37,7 @@ public sealed class RemoteDefinitionModule : AModule
         {
             string key = definition.RemoteConfigKey;
             string text = string.IsNullOrEmpty(key) ? "" : textOf(key);
-            if (RemoteDefinitionUtility.TryDeserializeRemoteData(text, definition.RemoteDataType, null, out AConfigData? record))
+            if (RemoteDefinitionUtility.TryRead(key, text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideData(record);
                 RemoteDefinitionUtility.SaveRemoteData(record, key);

@@ -15,7 +15,7 @@ public sealed class KittyCareRemoteConfigParameter : AStoredJsonParameter<KittyC
     public sealed class KittyCareConfigData(bool isCareBundleBundleActive, int kittyRescueLevel, int onboardingButtonLevel) : AConfigData
     {
         public bool IsCareBundleBundleActive = isCareBundleBundleActive;
-        public int KittyRescueLevel = kittyRescueLevel;
-        public int OnboardingButtonLevel = onboardingButtonLevel;
+        [RemoteRange(1)] public int KittyRescueLevel = kittyRescueLevel;
+        [RemoteRange(1)] public int OnboardingButtonLevel = onboardingButtonLevel;
     }
 }
