@@ -1,8 +1,11 @@
+using System.Text.RegularExpressions;
 using Korvel.Core;
 using Korvel.FirebaseIntegration;
 using Korvel.FirebaseIntegration.Configs;
 using Korvel.RemoteConfig;
 using Korvel.TestGroups;
+using Newtonsoft.Json.Linq;
+using Plumfall.Services;
 using Quenmoor;
 using Quenmoor.FriendInvite;
 using Quenmoor.RemoteConfig;
@@ -96,6 +99,92 @@ public sealed class RemoteParameterTests
             Assert.All(refused.Zip(errors), pair => Assert.Contains($"[{parameter.Key}] {parameter.Key}: {pair.First}", pair.Second));
             Assert.All(errors, error => Assert.EndsWith("; the built-in value is kept.", error));
         }
+    });
+
+    [Fact]
+    public void MinusFiveInEveryNumberOfTheShippedDocumentsIsRefusedWhereItHasARange() => Sandbox.Run(() =>
+    {
+        using var run = new AnalyticsRun();
+        var documents = new JObject();
+        foreach (string path in Content.PathsIn("services/remote-config", ".json"))
+        {
+            JObject document = ServiceConfig.ReadShipped(path + ".json");
+            foreach (JValue number in document.Descendants().OfType<JValue>().Where(value => value.Type is JTokenType.Integer or JTokenType.Float))
+            {
+                number.Value = -5;
+            }
+
+            documents[Path.GetFileName(path)] = document;
+        }
+
+        ServiceConfig.Change(new JObject { ["firebase"] = new JObject { ["remoteConfig"] = documents } }.ToString());
+        run.Activate("Module_RemoteDefinition");
+        run.StartSdk();
+        foreach (Type parameter in KorvelRemoteConfigManager.AllRemoteConfigTypes)
+        {
+            KorvelRemoteConfigManager.GetValue(parameter);
+        }
+
+        // A level is 1 or more, an index or a count 0 or more; a cooldown, an offer's discount or an id may be negative.
+        string[] refused =
+        [
+            .. Fields("OfferPopupRules", "AppLaunchPopupCount"),
+            .. Fields("OfferPopupRules.NonPayingUserOrderData.OpeningData[0]", "StartLevelIndex", "SubsequentPopupAmount"),
+            .. Fields("OfferPopupRules.PayingUserOrderData.OpeningData[0]", "StartLevelIndex", "SubsequentPopupAmount"),
+            .. Fields("KittyCareRemoteConfigParameter", "KittyRescueLevel", "OnboardingButtonLevel"),
+            .. Groups("FriendInviteRemoteConfigParameter", "FriendInviteShownLevels[0]", "FriendInviteShownLevels[1]", "HudIconAppearLevel"),
+            .. Groups("CrossPromotionRemoteConfigParameter", "CrossPromotionLevel"),
+            .. Groups("ChallengeLevelRemoteConfigParameter", "FeatureEnableLevel", "EarlyAccessEnableLevel"),
+            .. Groups("FeedTheKittyRemoteConfigParameter", "FoodInterval"),
+            .. Groups("IAPOfferRemoteConfigParameter", "levelNumberToShowOffer", "durationInMinutes"),
+            .. Groups("MysteryBoxRemoteConfigParameter", "BoxOpenInterval"),
+            .. Groups("DynamicInterstitialCooldownConfig", "CooldownInfos[0].StartLevelNumber"),
+        ];
+        string[] logged =
+        [
+            .. run.Engine.Log.Where(entry => entry.Kind == LogKind.Error)
+                .Select(entry => Regex.Match(entry.Message, @"\] (?:The document of )?(\w+)(?: \(\S+\) is refused)?: (\S+) is -5, which"))
+                .Select(match => match.Success ? $"{match.Groups[1]}.{match.Groups[2]}" : "another error"),
+        ];
+        Assert.Equal(refused.Order(StringComparer.Ordinal), logged.Order(StringComparer.Ordinal));
+        Assert.Equal(4, MysteryBoxRemoteConfigParameter.Current.BoxOpenInterval);
+        Assert.Equal(11, KittyCareRemoteConfigParameter.Current.KittyRescueLevel);
+        Assert.Equal(-5, DynamicInterstitialCooldownConfig.Current.CooldownInfos[0].Cooldown);
+
+        static IEnumerable<string> Fields(string record, params string[] fields) => fields.Select(field => $"{record}.{field}");
+
+        static IEnumerable<string> Groups(string key, params string[] fields) =>
+            Enumerable.Range(0, 3).SelectMany(group => Fields($"{key}.TargetGroupInfos[{group}]", fields));
+    });
+
+    [Fact]
+    public void ABadDocumentIsQuotedInItsErrorsByAShortHeadOnOneLineWithItsLength() => Sandbox.Run(() =>
+    {
+        using var run = new AnalyticsRun();
+        string value = "four\n  99.999 Error     (!)[Injected] a line of its own" + new string('4', 1 << 20);
+        var documents = new JObject
+        {
+            ["MysteryBoxRemoteConfigParameter"] = JObject.FromObject(new { TargetGroupInfos = new[] { new { BoxOpenInterval = value } } }),
+            ["FeedTheKittyRemoteConfigParameter"] = value,
+            ["Sale"] = JObject.FromObject(new { Price = value }),
+            ["OfferPopupRules"] = value,
+        };
+        ServiceConfig.Change(new JObject { ["firebase"] = new JObject { ["remoteConfig"] = documents } }.ToString());
+        run.Activate("Module_RemoteDefinition");
+        run.StartSdk();
+        for (int read = 0; read < 3; read++)
+        {
+            Assert.Equal(4, MysteryBoxRemoteConfigParameter.Current.BoxOpenInterval);
+            Assert.Equal(3, FeedTheKittyRemoteConfigParameter.Current.FoodInterval);
+        }
+
+        string[] errors = [.. run.Engine.Log.Where(entry => entry.Kind >= LogKind.Error).Select(entry => entry.Message)];
+        Assert.Equal(2 * 3 + 2, errors.Count(error => error.Contains("Failed to convert Json data", StringComparison.Ordinal)));
+        Assert.All(errors, error => Assert.InRange(error.Length, 0, 1000));
+        Assert.All(errors, error => Assert.DoesNotContain("\n  99.999", error, StringComparison.Ordinal));
+        Assert.Contains(errors, error => error.Contains("Failed to convert Json data of Sale", StringComparison.Ordinal));
+        Assert.Contains(errors, error => error.Contains("'four\\n  99.999 Error ", StringComparison.Ordinal));
+        Assert.Contains(errors, error => error.Contains($"...' ({value.Length} characters)", StringComparison.Ordinal));
     });
 
     [Fact]

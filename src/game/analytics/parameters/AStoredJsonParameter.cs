@@ -35,8 +35,8 @@ public abstract class AStoredJsonParameter<TDocument> : KorvelRemoteConfigParame
         }
         catch (Exception exception)
         {
-            LOG.Error($"Failed to convert Json data. Serialized data:\n{RemoteText.Quote(text)}\nExpected:\n{defaultJson}\n" +
-                RemoteText.Shorten(exception.Message));
+            LOG.Error($"Failed to convert Json data. Serialized data:\n{OutsideText.Quote(text)}\nExpected:\n{defaultJson}\n" +
+                OutsideText.Shorten(exception.Message));
             return builtIn;
         }
 

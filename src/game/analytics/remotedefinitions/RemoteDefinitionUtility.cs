@@ -36,9 +36,9 @@ public static class RemoteDefinitionUtility
             RemoteDefinitionLogger.LOG.Error(
                 "Failed to convert Json data{0}. Serialized data:\n{1}\nExpected Type:\n{2}\n{3}",
                 of,
-                RemoteText.Quote(text),
+                OutsideText.Quote(text),
                 NameOf(type),
-                RemoteText.Shorten(exception.Message));
+                OutsideText.Shorten(exception.Message));
             record = defaultData;
             return false;
         }

@@ -117,7 +117,7 @@ public abstract class ALiveEventSystemData : ASystemData
         }
 
         DebugLog.Error(FormattableString.Invariant(
-            $"{RemoteKey}: {field} {RemoteText.Quote(text)} is no date, such as 2026-12-10 00:00:00; {present} is kept."));
+            $"{RemoteKey}: {field} {OutsideText.Quote(text)} is no date, such as 2026-12-10 00:00:00; {present} is kept."));
         return present;
     }
 

@@ -71,7 +71,7 @@ public abstract class ASegmentConfig<TInfo> : KorvelRemoteConfigParameter where 
         }
         catch (JsonException exception)
         {
-            Log(failure + exception.Message, AdLogType.Error);
+            Log(failure + OutsideText.Shorten(exception.Message), AdLogType.Error);
             return Fallback;
         }
     }

@@ -54,7 +54,7 @@ public sealed class ForceUpdateConfig : KorvelRemoteConfigParameter
         }
         catch (JsonException exception)
         {
-            KorvelLogger.Log(DebuggingTag, $"Failed to deserialize data from remote:  {exception.Message}", AdLogType.Error);
+            KorvelLogger.Log(DebuggingTag, $"Failed to deserialize data from remote:  {OutsideText.Shorten(exception.Message)}", AdLogType.Error);
             return null;
         }
     }

@@ -1,4 +1,6 @@
 using Korvel.Core;
+using Korvel.RemoteDefinitions;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Korvel.DynamicOffers.Utility;
@@ -50,7 +52,9 @@ public static class RemoteOfferUtility
         }
         catch (Exception exception)
         {
-            DebugLog.Error($"Failed to deserialize custom data\n{customData}\n as type {dataType.Name}\n{exception.Message}");
+            DebugLog.Error(
+                $"Failed to deserialize custom data\n{OutsideText.Quote(customData.ToString(Formatting.None))}\n as type " +
+                $"{RemoteDefinitionUtility.NameOf(dataType)}\n{OutsideText.Shorten(exception.Message)}");
             return false;
         }
     }

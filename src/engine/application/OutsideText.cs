@@ -1,14 +1,17 @@
 using System.Text;
 
-namespace Korvel.RemoteConfig;
+namespace Plumfall.Engine;
 
-/// <summary>Quotes remote text in a log line: on one line, and only a head of a long one, with its length.</summary>
-public static class RemoteText
+/// <summary>
+/// Quotes text from outside, such as a remote document, in a log line: on one line, and only a head of a long one, with its
+/// length, so that no input can write lines of its own or fill the log.
+/// </summary>
+public static class OutsideText
 {
     private const int HeadLength = 120;
     private const int MessageEndLength = 100;
 
-    /// <summary>A document or value as the server gave it; it may be of any size and hold line breaks.</summary>
+    /// <summary>A document or value as it came; it may be of any size and hold line breaks.</summary>
     public static string Quote(string? text)
     {
         if (text == null)
