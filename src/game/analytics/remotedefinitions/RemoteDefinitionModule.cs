@@ -13,6 +13,7 @@ public sealed class RemoteDefinitionModule : AModule
 
     protected override Task<bool> ActivateModule()
     {
+        ShippedRemoteDocuments.CheckAside();
         if (RemoteDefinitionBridge.Instance.GetIsKorvelFirebaseManagerInitialized())
         {
             // Later fetches are left for the next start, which also keeps them from wiping the patches of experiences.
