@@ -5,6 +5,7 @@ using Korvel.FirebaseIntegration.Configs;
 using Korvel.RemoteConfig;
 using Korvel.TestGroups;
 using Newtonsoft.Json.Linq;
+using Plumfall.Playtest;
 using Plumfall.Services;
 using Quenmoor;
 using Quenmoor.FriendInvite;
@@ -185,6 +186,20 @@ public sealed class RemoteParameterTests
         Assert.Contains(errors, error => error.Contains("Failed to convert Json data of Sale", StringComparison.Ordinal));
         Assert.Contains(errors, error => error.Contains("'four\\n  99.999 Error ", StringComparison.Ordinal));
         Assert.Contains(errors, error => error.Contains($"...' ({value.Length} characters)", StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void AnIntervalOfZeroFromTheServerLeavesTheBarAtAQuarterAfterTheFirstWinAndIsNamedInTheLog() => Sandbox.Run(() =>
+    {
+        using var game = new PlaySession();
+        game.Setting("CrossPromotionShown", "1");
+        game.Remote(nameof(MysteryBoxRemoteConfigParameter), """{"TargetGroupInfos":[{"BoxOpenInterval":0},{"BoxOpenInterval":0},{"BoxOpenInterval":0}]}""");
+        game.Play("until Level 1\nsolve\nuntil GOOD JOB!\nwait 3");
+        string[] texts = [.. game.Screen().Texts];
+        Assert.Contains("25%", texts);
+        Assert.DoesNotContain("NEW SKIN!", texts);
+        string log = File.ReadAllText(Path.Combine(Application.DataFolder, "game.log"));
+        Assert.Contains("MysteryBoxRemoteConfigParameter: TargetGroupInfos[0].BoxOpenInterval is 0, which is not 1 or more", log);
     });
 
     [Fact]
