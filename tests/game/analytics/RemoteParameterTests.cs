@@ -169,6 +169,7 @@ public sealed class RemoteParameterTests
             ["FeedTheKittyRemoteConfigParameter"] = value,
             ["Sale"] = JObject.FromObject(new { Price = value }),
             ["OfferPopupRules"] = value,
+            ["UserSegmentationConfig"] = value,
         };
         ServiceConfig.Change(new JObject { ["firebase"] = new JObject { ["remoteConfig"] = documents } }.ToString());
         run.Activate("Module_RemoteDefinition");
@@ -179,10 +180,10 @@ public sealed class RemoteParameterTests
             Assert.Equal(3, FeedTheKittyRemoteConfigParameter.Current.FoodInterval);
         }
 
+        Assert.All(run.Engine.Log, entry => Assert.InRange(entry.Message.Length, 0, 1000));
+        Assert.All(run.Engine.Log, entry => Assert.DoesNotContain("\n  99.999", entry.Message, StringComparison.Ordinal));
         string[] errors = [.. run.Engine.Log.Where(entry => entry.Kind >= LogKind.Error).Select(entry => entry.Message)];
         Assert.Equal(2 * 3 + 2, errors.Count(error => error.Contains("Failed to convert Json data", StringComparison.Ordinal)));
-        Assert.All(errors, error => Assert.InRange(error.Length, 0, 1000));
-        Assert.All(errors, error => Assert.DoesNotContain("\n  99.999", error, StringComparison.Ordinal));
         Assert.Contains(errors, error => error.Contains("Failed to convert Json data of Sale", StringComparison.Ordinal));
         Assert.Contains(errors, error => error.Contains("'four\\n  99.999 Error ", StringComparison.Ordinal));
         Assert.Contains(errors, error => error.Contains($"...' ({value.Length} characters)", StringComparison.Ordinal));
