@@ -1,4 +1,5 @@
 using Korvel.Core;
+using Korvel.RemoteConfig;
 using Korvel.RemoteDefinitions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -48,7 +49,6 @@ public static class RemoteOfferUtility
         try
         {
             data = customData.ToObject(dataType) as ARemoteOfferExtensionCustomData;
-            return true;
         }
         catch (Exception exception)
         {
@@ -57,5 +57,9 @@ public static class RemoteOfferUtility
                 $"{RemoteDefinitionUtility.NameOf(dataType)}\n{OutsideText.Shorten(exception.Message)}");
             return false;
         }
+
+        List<RemoteRefusal> refusals = data == null ? [] : RemoteRanges.Refuse(data, twin: null, out _);
+        refusals.ForEach(refusal => DebugLog.Error($"The custom data of {RemoteDefinitionUtility.NameOf(dataType)} is refused: {refusal}."));
+        return refusals.Count == 0;
     }
 }
