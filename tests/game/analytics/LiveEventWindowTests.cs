@@ -48,7 +48,8 @@ public sealed class LiveEventWindowTests
             $"{{ isFeatureEnabled: true, earlyAccessTimeString: '{Before}', startTimeString: {After}, finishTimeString: {Later} }}")
             .As<FestivalData>();
 
-        festival.ApplyConfig(new HalloweenConfigData { IsFeatureEnabled = true, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
+        festival.ApplyConfig(
+            new HalloweenConfigData { IsFeatureEnabled = true, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
         (string Name, bool Holds)[] states =
         [
             ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),

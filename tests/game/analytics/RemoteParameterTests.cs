@@ -77,7 +77,8 @@ public sealed class RemoteParameterTests
                 """{"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[50,100],"HudIconAppearLevel":24}]}""",
                 ["TargetGroupInfos[0].FriendInviteShownLevels[1] is -5,", "TargetGroupInfos[0].HudIconAppearLevel is -5,"]),
             (new DynamicInterstitialCooldownConfig(),
-                """{"TargetGroupInfos":[{"CooldownInfos":[{"StartLevelNumber":-5,"Cooldown":-1.0},{"StartLevelNumber":9,"Cooldown":NaN}]}]}""",
+                """{"TargetGroupInfos":[{"CooldownInfos":[{"StartLevelNumber":-5,"Cooldown":-1.0},""" +
+                    """{"StartLevelNumber":9,"Cooldown":NaN}]}]}""",
                 """{"TargetGroupInfos":[{"CooldownInfos":[{"StartLevelNumber":0,"Cooldown":-1.0,"ActiveOnFail":false},""" +
                     """{"StartLevelNumber":9,"Cooldown":30.0,"ActiveOnFail":false}]}]}""",
                 [
@@ -86,7 +87,8 @@ public sealed class RemoteParameterTests
                 ]),
             (new FeedTheKittyRemoteConfigParameter(),
                 """{"TargetGroupInfos":[{"FoodInterval":-5},{"FoodInterval":0}]}""",
-                """{"TargetGroupInfos":[{"FoodInterval":3,"isRenameRvButtonEnabled":false},{"FoodInterval":0,"isRenameRvButtonEnabled":false}]}""",
+                """{"TargetGroupInfos":[{"FoodInterval":3,"isRenameRvButtonEnabled":false},""" +
+                    """{"FoodInterval":0,"isRenameRvButtonEnabled":false}]}""",
                 ["TargetGroupInfos[0].FoodInterval is -5, which is not 0 or more"]),
         ];
         foreach ((KorvelRemoteConfigParameter parameter, string document, string read, string[] refused) in cases)
@@ -110,7 +112,8 @@ public sealed class RemoteParameterTests
         foreach (string path in Content.PathsIn("services/remote-config", ".json"))
         {
             JObject document = ServiceConfig.ReadShipped(path + ".json");
-            foreach (JValue number in document.Descendants().OfType<JValue>().Where(value => value.Type is JTokenType.Integer or JTokenType.Float))
+            IEnumerable<JValue> values = document.Descendants().OfType<JValue>();
+            foreach (JValue number in values.Where(value => value.Type is JTokenType.Integer or JTokenType.Float))
             {
                 number.Value = -5;
             }
@@ -133,7 +136,8 @@ public sealed class RemoteParameterTests
             .. Fields("OfferPopupRules.NonPayingUserOrderData.OpeningData[0]", "StartLevelIndex", "SubsequentPopupAmount"),
             .. Fields("OfferPopupRules.PayingUserOrderData.OpeningData[0]", "StartLevelIndex", "SubsequentPopupAmount"),
             .. Fields("KittyCareRemoteConfigParameter", "KittyRescueLevel", "OnboardingButtonLevel"),
-            .. Groups("FriendInviteRemoteConfigParameter", "FriendInviteShownLevels[0]", "FriendInviteShownLevels[1]", "HudIconAppearLevel"),
+            .. Groups("FriendInviteRemoteConfigParameter", "FriendInviteShownLevels[0]", "FriendInviteShownLevels[1]"),
+            .. Groups("FriendInviteRemoteConfigParameter", "HudIconAppearLevel"),
             .. Groups("CrossPromotionRemoteConfigParameter", "CrossPromotionLevel"),
             .. Groups("ChallengeLevelRemoteConfigParameter", "FeatureEnableLevel", "EarlyAccessEnableLevel"),
             .. Groups("FeedTheKittyRemoteConfigParameter", "FoodInterval"),
@@ -194,7 +198,8 @@ public sealed class RemoteParameterTests
     {
         using var game = new PlaySession();
         game.Setting("CrossPromotionShown", "1");
-        game.Remote(nameof(MysteryBoxRemoteConfigParameter), """{"TargetGroupInfos":[{"BoxOpenInterval":0},{"BoxOpenInterval":0},{"BoxOpenInterval":0}]}""");
+        const string Zero = """{"BoxOpenInterval":0}""";
+        game.Remote(nameof(MysteryBoxRemoteConfigParameter), $$"""{"TargetGroupInfos":[{{Zero}},{{Zero}},{{Zero}}]}""");
         game.Play("until Level 1\nsolve\nuntil GOOD JOB!\nwait 3");
         string[] texts = [.. game.Screen().Texts];
         Assert.Contains("25%", texts);

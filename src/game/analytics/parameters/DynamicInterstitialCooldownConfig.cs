@@ -17,7 +17,9 @@ public sealed class DynamicInterstitialCooldownConfig : ATestGroupParameter<AllT
 
 /// <summary>One band; its cooldown is in seconds, and a negative one switches interstitials off.</summary>
 public sealed record DynamicInterstitialInfo(
-    [property: RemoteRange(0)] int StartLevelNumber, [property: RemoteRange(float.MinValue, float.MaxValue)] float Cooldown, bool ActiveOnFail);
+    [property: RemoteRange(0)] int StartLevelNumber,
+    [property: RemoteRange(float.MinValue, float.MaxValue)] float Cooldown,
+    bool ActiveOnFail);
 
 public sealed class DynamicInterstitialInfoList
 {

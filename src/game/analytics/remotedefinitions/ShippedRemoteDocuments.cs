@@ -49,7 +49,9 @@ public static class ShippedRemoteDocuments
         {
             if (definition.RemoteConfigKey is { Length: > 0 } key)
             {
-                yield return (key, definition.RemoteDataType, definition.ConfigData?.ToJson() ?? "{}");
+                // The definition's own record is not touched: the main thread may be creating it.
+                var record = Activator.CreateInstance(definition.RemoteDataType) as AConfigData;
+                yield return (key, definition.RemoteDataType, record?.ToJson() ?? "{}");
             }
         }
     }

@@ -174,7 +174,8 @@ public sealed partial class KorvelSDKBehaviour
         catch (Exception exception)
         {
             // This runs inside the revenue callback, which a faulty remote document must not cut short.
-            Log($"Error while applying pending segment {segment.SegmentationId}: {OutsideText.Shorten(exception.Message)}", AdLogType.Error);
+            string message = OutsideText.Shorten(exception.Message);
+            Log($"Error while applying pending segment {segment.SegmentationId}: {message}", AdLogType.Error);
             return false;
         }
     }

@@ -18,7 +18,9 @@ public sealed class PopupAvailabilityRemoteDefinition : ARemoteDefinition<PopupA
         [DefaultValue(DefaultAppLaunchPopupCount)][RemoteRange(0)] public int AppLaunchPopupCount = DefaultAppLaunchPopupCount;
         public bool AlwaysShowSubscriptionOnAppLaunch;
         [DefaultValue(Never)] public int SubscriptionShowLevelsAmount = Never;
-        [DefaultValue(DefaultSubscriptionMinLevel)][RemoteRange(0)] public int SubscriptionMinLevelLoadShowAmount = DefaultSubscriptionMinLevel;
+        [DefaultValue(DefaultSubscriptionMinLevel)]
+        [RemoteRange(0)]
+        public int SubscriptionMinLevelLoadShowAmount = DefaultSubscriptionMinLevel;
         public PopupOrderData? NonPayingUserOrderData;
         public PopupOrderData? PayingUserOrderData;
 

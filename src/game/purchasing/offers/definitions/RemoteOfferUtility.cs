@@ -59,7 +59,8 @@ public static class RemoteOfferUtility
         }
 
         List<RemoteRefusal> refusals = data == null ? [] : RemoteRanges.Refuse(data, twin: null, out _);
-        refusals.ForEach(refusal => DebugLog.Error($"The custom data of {RemoteDefinitionUtility.NameOf(dataType)} is refused: {refusal}."));
+        string name = RemoteDefinitionUtility.NameOf(dataType);
+        refusals.ForEach(refusal => DebugLog.Error($"The custom data of {name} is refused: {refusal}."));
         return refusals.Count == 0;
     }
 }
