@@ -71,7 +71,7 @@ public sealed class RemoteParameterTests
             (new KittyCareRemoteConfigParameter(),
                 """{"IsCareBundleBundleActive":true,"KittyRescueLevel":-1,"OnboardingButtonLevel":2}""",
                 """{"IsCareBundleBundleActive":true,"KittyRescueLevel":11,"OnboardingButtonLevel":2}""",
-                ["KittyRescueLevel is -1, which is not 1 or more"]),
+                ["KittyRescueLevel is -1, which is not 0 or more"]),
             (new FriendInviteRemoteConfigParameter(),
                 """{"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[60,-5],"HudIconAppearLevel":-5}]}""",
                 """{"TargetGroupInfos":[{"IsFeatureEnabled":true,"FriendInviteShownLevels":[50,100],"HudIconAppearLevel":24}]}""",

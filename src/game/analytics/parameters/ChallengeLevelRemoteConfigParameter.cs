@@ -10,13 +10,13 @@ public sealed class ChallengeLevelRemoteConfigParameter : ATestGroupParameter<Al
     public static ChallengeLevelConfigData Current => Read<ChallengeLevelRemoteConfigParameter>().SelectedEntry();
 }
 
-// The remote documents spell it "Intersitial".
+// The remote documents spell it "Intersitial". An entry that omits a level reads 0, which is kept; a negative one is not.
 public sealed record ChallengeLevelConfigData(
     bool IsFeatureEnabled,
     bool IsIntersitialEnabled,
-    [property: RemoteRange(1)] int FeatureEnableLevel,
+    [property: RemoteRange(0)] int FeatureEnableLevel,
     bool IsEarlyAccessEnabled,
-    [property: RemoteRange(1)] int EarlyAccessEnableLevel);
+    [property: RemoteRange(0)] int EarlyAccessEnableLevel);
 
 public sealed class AllTGsChallengeLevelConfigData : ATestGroupConfigData<ChallengeLevelConfigData>
 {
