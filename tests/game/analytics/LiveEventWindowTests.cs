@@ -26,12 +26,7 @@ public sealed class LiveEventWindowTests
 
         festival.ApplyConfig(
             new HalloweenConfigData { IsFeatureEnabled = isEnabled, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
-        (string Name, bool Holds)[] states =
-        [
-            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
-            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
-        ];
-        Assert.Equal(expected, string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name)));
+        Assert.Equal(expected, StatesOf(festival));
         Assert.Equal(start == After ? TimeSpan.FromHours(1) : TimeSpan.Zero, festival.TimeToStart);
     }
 
@@ -50,12 +45,7 @@ public sealed class LiveEventWindowTests
 
         festival.ApplyConfig(
             new HalloweenConfigData { IsFeatureEnabled = true, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
-        (string Name, bool Holds)[] states =
-        [
-            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
-            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
-        ];
-        Assert.Equal(expected, string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name)));
+        Assert.Equal(expected, StatesOf(festival));
         string[] errors = [.. run.Log.Where(entry => entry.Kind == LogKind.Error).Select(entry => entry.Message)];
         Assert.Equal(logged == null ? 0 : 1, errors.Length);
         Assert.All(errors, error => Assert.StartsWith($"{nameof(FestivalData)}: {logged}", error, StringComparison.Ordinal));
@@ -79,6 +69,17 @@ public sealed class LiveEventWindowTests
             Assert.Equal(TimeSpan.FromHours(hoursLeft), festival.TimeToStart);
         }
     });
+
+    /// <summary>The names of the queries that hold, in a fixed order.</summary>
+    private static string StatesOf(FestivalData festival)
+    {
+        (string Name, bool Holds)[] states =
+        [
+            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
+            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
+        ];
+        return string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name));
+    }
 
     public sealed class FestivalData : ALiveEventSystemData;
 }

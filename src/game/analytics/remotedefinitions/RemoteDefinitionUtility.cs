@@ -51,6 +51,7 @@ public static class RemoteDefinitionUtility
         record = defaultData;
         return false;
     }
+
     public static bool TryDeserializeRemoteData<T>(string text, T? defaultData, [NotNullWhen(true)] out T? record) where T : AConfigData
     {
         bool isRead = TryDeserializeRemoteData(text, typeof(T), defaultData, out AConfigData? read);
