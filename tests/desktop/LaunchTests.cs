@@ -83,6 +83,8 @@ public sealed class LaunchTests : IDisposable
         "definitions/gameplay/main-levels.yaml:16: unknown scene file 'levels/Level_1.yaml'")]
     [InlineData("services/remote-config/GracePeriodConfig.json", null, "{\n  oops",
         "services/remote-config/GracePeriodConfig.json:2: this is not a JSON object")]
+    [InlineData("services/remote-config/MysteryBoxRemoteConfigParameter.json", "\"BoxOpenInterval\": 4", "\"BoxOpenInterval\": \"four\"",
+        "services/remote-config/MysteryBoxRemoteConfigParameter.json:3: Could not convert string to integer: four.")]
     [InlineData("scenes/Modules.yaml", "        - Module_Signal\n", "        - Module_Signal\n        -\n",
         "scenes/Modules.yaml: CoreModuleInitializer: Null Module")]
     [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:5: unknown scene 'Strat'; did you mean 'Start'")]

@@ -56,7 +56,7 @@ public sealed class KillTests(ITestOutputHelper output)
         ["skin bar"] = (InJune, NoKitten, 17, "Fill the bar for a new skin"),
         ["reward box"] = (InJune, NoKitten + """
 
-            remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{},{},{}]}
+            remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{"BoxOpenInterval":1},{"BoxOpenInterval":1},{"BoxOpenInterval":1}]}
             """, 17, "Refuse"),
         ["rescued page"] = (InJune, """remote KittyCareRemoteConfigParameter {"KittyRescueLevel": 11, "OnboardingButtonLevel": 6}""", 10, "RESCUED!"),
         ["halloween result"] = (InHalls("halloween", "2026-10-25T12:00:00Z"), NoKitten, 4, "SPOOK-TACULAR!"),

@@ -24,10 +24,11 @@ internal sealed class AnalyticsRun : IDisposable
 
     /// <param name="dataFolder">For a second run on the same data.</param>
     /// <param name="definitions">More assets, as YAML.</param>
-    public AnalyticsRun(string? dataFolder = null, string definitions = "")
+    /// <param name="files">Content files that take the place of the shipped ones.</param>
+    public AnalyticsRun(string? dataFolder = null, string definitions = "", (string Path, string Text)[]? files = null)
     {
         Engine = new TestRun(
-            [("scenes/Empty.yaml", "children:"), ("definitions/test.yaml", $"{Definitions}\n{definitions}")],
+            [("scenes/Empty.yaml", "children:"), ("definitions/test.yaml", $"{Definitions}\n{definitions}"), .. files ?? []],
             options => options with { IsVerbose = true, DataFolder = dataFolder ?? options.DataFolder });
         _ = new SystemProvider();
         Activate("Module_Log", "Module_Database");

@@ -26,13 +26,29 @@ public sealed class LiveEventWindowTests
 
         festival.ApplyConfig(
             new HalloweenConfigData { IsFeatureEnabled = isEnabled, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
-        (string Name, bool Holds)[] states =
-        [
-            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
-            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
-        ];
-        Assert.Equal(expected, string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name)));
+        Assert.Equal(expected, StatesOf(festival));
         Assert.Equal(start == After ? TimeSpan.FromHours(1) : TimeSpan.Zero, festival.TimeToStart);
+    }
+
+    [Theory]
+    [InlineData("garbage", After, Later, "active early", "EarlyAccessTime 'garbage' is no date, such as 2026-12-10 00:00:00; 06/01/2026")]
+    [InlineData(Before, Later, Noon, "active early", "FinishTime 06/01/2026 12:00:00 is before StartTime 06/02/2026 00:00:00; the window")]
+    [InlineData(Before, After, "2026-13-01", "active early", "FinishTime '2026-13-01' is no date")]
+    [InlineData("", "", "", "finished", null)]
+    public void ATimeThatIsNoDateOrAFinishBeforeTheStartIsLoggedAndTheWindowKept(
+        string early, string start, string finish, string expected, string? logged)
+    {
+        using var run = new TestRun();
+        FestivalData festival = TestRun.Parse(
+            $"{{ isFeatureEnabled: true, earlyAccessTimeString: '{Before}', startTimeString: {After}, finishTimeString: {Later} }}")
+            .As<FestivalData>();
+
+        festival.ApplyConfig(
+            new HalloweenConfigData { IsFeatureEnabled = true, EarlyAccessTime = early, StartTime = start, FinishTime = finish });
+        Assert.Equal(expected, StatesOf(festival));
+        string[] errors = [.. run.Log.Where(entry => entry.Kind == LogKind.Error).Select(entry => entry.Message)];
+        Assert.Equal(logged == null ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.StartsWith($"{nameof(FestivalData)}: {logged}", error, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -53,6 +69,17 @@ public sealed class LiveEventWindowTests
             Assert.Equal(TimeSpan.FromHours(hoursLeft), festival.TimeToStart);
         }
     });
+
+    /// <summary>The names of the queries that hold, in a fixed order.</summary>
+    private static string StatesOf(FestivalData festival)
+    {
+        (string Name, bool Holds)[] states =
+        [
+            ("active", festival.IsActive), ("early", festival.IsTimeEarlyAccess),
+            ("started", festival.IsTimeStarted), ("finished", festival.IsTimeFinished),
+        ];
+        return string.Join(' ', states.Where(state => state.Holds).Select(state => state.Name));
+    }
 
     public sealed class FestivalData : ALiveEventSystemData;
 }

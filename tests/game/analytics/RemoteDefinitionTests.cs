@@ -34,9 +34,10 @@ public sealed class RemoteDefinitionTests
                 FetchAgain(run);
             }
 
-            run.AssertLogged("Expected Type:\nSaleData");
+            run.AssertLogged("Failed to convert Json data of Sale. Serialized data:\n'{\"Price\":\"cheap\"}'\nExpected Type:\nSaleData");
             Sale.OverrideData(new TrackingRemoteDefinition.Data());
-            run.AssertLogged("Config of definition 'Sale' does not match expected type. Expected 'SaleData' but was 'Data'");
+            run.AssertLogged(
+                "Config of definition 'Sale' does not match expected type. Expected 'SaleData' but was 'TrackingRemoteDefinition.Data'");
             Assert.Equal([10, 8], prices);
             Assert.Equal(Copy, StoredSettings.GetString("Sale"));
         });

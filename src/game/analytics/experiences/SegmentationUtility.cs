@@ -39,7 +39,7 @@ public static class SegmentationUtility
         }
         catch (Exception exception)
         {
-            SegmentationLogger.LOG.Error("JSON override failed: {0}", exception.Message);
+            SegmentationLogger.LOG.Error("JSON override failed: {0}", OutsideText.Shorten(exception.Message));
             return targetData;
         }
     }

@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 namespace Quenmoor.RemoteConfig;
 
 /// <summary>When challenge levels open, and whether they show interstitials.</summary>
@@ -9,9 +10,13 @@ public sealed class ChallengeLevelRemoteConfigParameter : ATestGroupParameter<Al
     public static ChallengeLevelConfigData Current => Read<ChallengeLevelRemoteConfigParameter>().SelectedEntry();
 }
 
-// The remote documents spell it "Intersitial".
+// The remote documents spell it "Intersitial". An entry that omits a level reads 0, which is kept; a negative one is not.
 public sealed record ChallengeLevelConfigData(
-    bool IsFeatureEnabled, bool IsIntersitialEnabled, int FeatureEnableLevel, bool IsEarlyAccessEnabled, int EarlyAccessEnableLevel);
+    bool IsFeatureEnabled,
+    bool IsIntersitialEnabled,
+    [property: RemoteRange(0)] int FeatureEnableLevel,
+    bool IsEarlyAccessEnabled,
+    [property: RemoteRange(0)] int EarlyAccessEnableLevel);
 
 public sealed class AllTGsChallengeLevelConfigData : ATestGroupConfigData<ChallengeLevelConfigData>
 {

@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 using Quenmoor.RemoteConfig;
 
 namespace Korvel.FirebaseIntegration.Configs;
@@ -15,7 +16,10 @@ public sealed class DynamicInterstitialCooldownConfig : ATestGroupParameter<AllT
 }
 
 /// <summary>One band; its cooldown is in seconds, and a negative one switches interstitials off.</summary>
-public sealed record DynamicInterstitialInfo(int StartLevelNumber, float Cooldown, bool ActiveOnFail);
+public sealed record DynamicInterstitialInfo(
+    [property: RemoteRange(0)] int StartLevelNumber,
+    [property: RemoteRange(float.MinValue, float.MaxValue)] float Cooldown,
+    bool ActiveOnFail);
 
 public sealed class DynamicInterstitialInfoList
 {

@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 namespace Quenmoor.RemoteConfig;
 
 /// <summary>How often cat food lies in a level, and whether renaming the kitten costs a video.</summary>
@@ -8,7 +9,7 @@ public sealed class FeedTheKittyRemoteConfigParameter : ATestGroupParameter<AllT
     public static FeedTheKittyConfigData Current => Read<FeedTheKittyRemoteConfigParameter>().SelectedEntry();
 }
 
-public sealed record FeedTheKittyConfigData(int FoodInterval, bool isRenameRvButtonEnabled);
+public sealed record FeedTheKittyConfigData([property: RemoteRange(0)] int FoodInterval, bool isRenameRvButtonEnabled);
 
 public sealed class AllTGsFeedTheKittyConfigData : ATestGroupConfigData<FeedTheKittyConfigData>
 {

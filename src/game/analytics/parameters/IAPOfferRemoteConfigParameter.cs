@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 namespace Quenmoor.RemoteConfig;
 
 /// <summary>Which offers show from which level, and for how long. Offers take their rules from remote definitions instead.</summary>
@@ -11,13 +12,13 @@ public sealed class IAPOfferRemoteConfigParameter : ATestGroupParameter<AllTGsDy
 public sealed class DynamicOfferConfigData
 {
     public int[] offerIds = [];
-    public int levelNumberToShowOffer;
+    [RemoteRange(0)] public int levelNumberToShowOffer;
     public bool shouldPopUpAutomatically;
 
     [Obsolete("Use durationInMinutes.")]
-    public int durationInHours;
+    [RemoteRange(0)] public int durationInHours;
 
-    public int durationInMinutes;
+    [RemoteRange(0)] public int durationInMinutes;
 }
 
 public sealed class AllTGsDynamicOffersConfigData : ATestGroupConfigData<DynamicOfferConfigData>

@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 namespace Quenmoor.RemoteConfig;
 
 /// <summary>How many won levels fill the mystery box.</summary>
@@ -10,7 +11,7 @@ public sealed class MysteryBoxRemoteConfigParameter
 
     protected override string DebugTag => "MysteryBoxConfigParameter: GetValue: ";
 
-    public sealed record MysteryBoxConfigData(int BoxOpenInterval);
+    public sealed record MysteryBoxConfigData([property: RemoteRange(1)] int BoxOpenInterval);
 
     public sealed class AllTGsMysteryBoxConfigData : ATestGroupConfigData<MysteryBoxConfigData>
     {

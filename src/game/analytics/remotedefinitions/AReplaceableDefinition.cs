@@ -33,7 +33,7 @@ public abstract class AReplaceableDefinition<T> : ADefinition, IRemoteDataImport
         RemoteDefinitionLogger.LOG.Error(
             "Config of definition '{0}' does not match expected type. Expected '{1}' but was '{2}'",
             Name,
-            typeof(T).Name,
-            configData?.GetType().Name ?? "null");
+            RemoteDefinitionUtility.NameOf(typeof(T)),
+            configData == null ? "null" : RemoteDefinitionUtility.NameOf(configData.GetType()));
     }
 }

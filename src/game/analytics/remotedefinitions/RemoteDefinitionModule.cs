@@ -13,6 +13,7 @@ public sealed class RemoteDefinitionModule : AModule
 
     protected override Task<bool> ActivateModule()
     {
+        ShippedRemoteDocuments.CheckAside();
         if (RemoteDefinitionBridge.Instance.GetIsKorvelFirebaseManagerInitialized())
         {
             // Later fetches are left for the next start, which also keeps them from wiping the patches of experiences.
@@ -37,7 +38,7 @@ public sealed class RemoteDefinitionModule : AModule
         {
             string key = definition.RemoteConfigKey;
             string text = string.IsNullOrEmpty(key) ? "" : textOf(key);
-            if (RemoteDefinitionUtility.TryDeserializeRemoteData(text, definition.RemoteDataType, null, out AConfigData? record))
+            if (RemoteDefinitionUtility.TryRead(key, text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideData(record);
                 RemoteDefinitionUtility.SaveRemoteData(record, key);

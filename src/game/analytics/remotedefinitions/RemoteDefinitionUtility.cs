@@ -17,20 +17,39 @@ public static class RemoteDefinitionUtility
 
     /// <summary>An empty text or null gives no record; an unreadable one is logged and gives the default.</summary>
     public static bool TryDeserializeRemoteData(
-        string text, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record)
+        string text, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record) =>
+        TryRead(null, text, type, defaultData, out record);
+
+    /// <summary>
+    /// The record of the document under a key. One that cannot be read, or that has a number outside its range, is refused
+    /// whole: it is logged by key and class, and gives the default.
+    /// </summary>
+    public static bool TryRead(string? key, string text, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record)
     {
+        string of = key == null ? "" : $" of {key}";
         try
         {
             record = JsonConvert.DeserializeObject(text, type, Reading) as AConfigData;
-            return record != null;
         }
         catch (Exception exception)
         {
             RemoteDefinitionLogger.LOG.Error(
-                "Failed to convert Json data. Serialized data:\n{0}\nExpected Type:\n{1}\n{2}", text, type.Name, exception.Message);
+                "Failed to convert Json data{0}. Serialized data:\n{1}\nExpected Type:\n{2}\n{3}",
+                of,
+                OutsideText.Quote(text),
+                NameOf(type),
+                OutsideText.Shorten(exception.Message));
             record = defaultData;
             return false;
         }
+
+        if (record == null || IsWithinRanges(of, type, record))
+        {
+            return record != null;
+        }
+
+        record = defaultData;
+        return false;
     }
 
     public static bool TryDeserializeRemoteData<T>(string text, T? defaultData, [NotNullWhen(true)] out T? record) where T : AConfigData
@@ -43,7 +62,7 @@ public static class RemoteDefinitionUtility
     public static bool TryLoadRemoteData(string key, Type type, AConfigData? defaultData, [NotNullWhen(true)] out AConfigData? record)
     {
         record = defaultData;
-        return StoredSettings.GetString(key) is { Length: > 0 } text && TryDeserializeRemoteData(text, type, defaultData, out record);
+        return StoredSettings.GetString(key) is { Length: > 0 } text && TryRead(key, text, type, defaultData, out record);
     }
 
     public static bool TryLoadRemoteData<T>(string key, T? defaultData, [NotNullWhen(true)] out T? record) where T : AConfigData
@@ -56,6 +75,20 @@ public static class RemoteDefinitionUtility
     {
         StoredSettings.SetString(key, configData.ToJson());
         StoredSettings.Flush();
+    }
+
+    /// <summary>A record type by the classes that hold it, such as PopupAvailabilityRemoteDefinition.Data.</summary>
+    internal static string NameOf(Type type) => type.DeclaringType is { } holder ? $"{NameOf(holder)}.{type.Name}" : type.Name;
+
+    private static bool IsWithinRanges(string of, Type type, AConfigData record)
+    {
+        List<RemoteRefusal> refusals = RemoteRanges.Refuse(record, twin: null, out _);
+        foreach (RemoteRefusal refusal in refusals)
+        {
+            RemoteDefinitionLogger.LOG.Error("The document{0} ({1}) is refused: {2}.", of, NameOf(type), refusal);
+        }
+
+        return refusals.Count == 0;
     }
 
     /// <summary>The database's definitions of one kind, in its order, each with its asset name.</summary>

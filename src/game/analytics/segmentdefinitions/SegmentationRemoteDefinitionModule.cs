@@ -58,7 +58,7 @@ public sealed class SegmentationRemoteDefinitionModule : AModule
             // The copy goes under the plain key, since the next start needs it before it knows its segments.
             string key = definition.DefaultRemoteConfigKey;
             string text = string.IsNullOrEmpty(key) ? "" : textOf(definition);
-            if (RemoteDefinitionUtility.TryDeserializeRemoteData(text, definition.RemoteDataType, null, out AConfigData? record))
+            if (RemoteDefinitionUtility.TryRead(key, text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideRemoteData(record);
                 RemoteDefinitionUtility.SaveRemoteData(record, key);

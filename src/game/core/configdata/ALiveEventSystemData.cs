@@ -54,14 +54,28 @@ public abstract class ALiveEventSystemData : ASystemData
 
     private DateTime Now => useLocalTime ? Clock.Now : Clock.UtcNow;
 
-    /// <summary>Takes the document over whole: a time that it leaves empty is removed, whatever the built-in text says.</summary>
+    /// <summary>The remote key whose document <see cref="ApplyConfig"/> takes, to name it in a complaint.</summary>
+    protected virtual string RemoteKey => GetType().Name;
+
+    /// <summary>
+    /// Takes the document over whole: a time that it leaves empty is removed, whatever the built-in text says. A time that is
+    /// no date, and a finish before the start, are logged, and the times that they would replace stay as they are.
+    /// </summary>
     public virtual void ApplyConfig(ALiveEventConfigData data)
     {
         _isFeatureEnabled = data.IsFeatureEnabled;
-        startTime = Parse(data.StartTime);
-        finishTime = Parse(data.FinishTime);
-        earlyAccessTime = Parse(data.EarlyAccessTime);
-        lateAccessTime = Parse(data.LateAccessTime);
+        DateTime start = Take(nameof(data.StartTime), data.StartTime, StartTime);
+        DateTime finish = Take(nameof(data.FinishTime), data.FinishTime, FinishTime);
+        if (start != DateTime.MinValue && finish != DateTime.MinValue && finish < start)
+        {
+            DebugLog.Error(FormattableString.Invariant(
+                $"{RemoteKey}: FinishTime {finish} is before StartTime {start}; the window from {StartTime} to {FinishTime} is kept."));
+            (start, finish) = (StartTime, FinishTime);
+        }
+
+        (startTime, finishTime) = (start, finish);
+        earlyAccessTime = Take(nameof(data.EarlyAccessTime), data.EarlyAccessTime, EarlyAccessTime);
+        lateAccessTime = Take(nameof(data.LateAccessTime), data.LateAccessTime, LateAccessTime);
     }
 
     public override IEnumerable<string> FindProblems()
@@ -88,6 +102,24 @@ public abstract class ALiveEventSystemData : ASystemData
     }
 
     private DateTime Parse(string? text) => TryParse(text, out DateTime time) ? time : DateTime.MinValue;
+
+    /// <summary>The time of a remote text: none for an empty one, and the present one for a text that is no date.</summary>
+    private DateTime Take(string field, string? text, DateTime present)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return DateTime.MinValue;
+        }
+
+        if (TryParse(text, out DateTime time))
+        {
+            return time;
+        }
+
+        DebugLog.Error(FormattableString.Invariant(
+            $"{RemoteKey}: {field} {OutsideText.Quote(text)} is no date, such as 2026-12-10 00:00:00; {present} is kept."));
+        return present;
+    }
 
     /// <summary>A text with a zone is converted to this asset's clock; one without is taken as a reading of that clock.</summary>
     private bool TryParse(string? text, out DateTime time)

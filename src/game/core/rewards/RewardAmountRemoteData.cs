@@ -1,9 +1,10 @@
 using Korvel.Core;
+using Korvel.RemoteConfig;
 
 namespace Korvel.Rewards;
 
 /// <summary>A reward as remote JSON names it: by its definition's asset name.</summary>
-public record struct RewardAmountRemoteData(string? definition, int amount)
+public record struct RewardAmountRemoteData(string? definition, [property: RemoteRange(0)] int amount)
 {
     /// <summary>An unknown name is logged and gives the invalid reference.</summary>
     public readonly RewardAmount ToRewardAmount()

@@ -1,10 +1,13 @@
 using Korvel.RemoteConfig;
+using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.BlackFridaySystem;
 
 /// <summary>The window of the Black Friday sale.</summary>
 public sealed class BlackFridaySystemData : ALiveEventSystemData
 {
+    protected override string RemoteKey => nameof(BlackFridayRemoteConfigParameter);
+
     public override void ApplyConfig(ALiveEventConfigData data)
     {
         if (UseMockData)

@@ -1,5 +1,6 @@
 using Korvel.RemoteConfig;
 using Quenmoor.Persistence;
+using Quenmoor.RemoteConfig;
 
 namespace _Game.HalloweenSystem.Scripts;
 
@@ -12,6 +13,8 @@ public sealed class HalloweenSystemData : ALiveEventSystemData
     private SystemState _currentSystemState;
 
     public enum SystemState { NotStarted, EarlyAccess, Started, CompletedButRewardsCollectable, Ended }
+
+    protected override string RemoteKey => nameof(HalloweenRemoteConfigParameter);
 
     public override void ApplyConfig(ALiveEventConfigData data)
     {

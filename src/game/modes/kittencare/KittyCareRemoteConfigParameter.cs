@@ -15,7 +15,8 @@ public sealed class KittyCareRemoteConfigParameter : AStoredJsonParameter<KittyC
     public sealed class KittyCareConfigData(bool isCareBundleBundleActive, int kittyRescueLevel, int onboardingButtonLevel) : AConfigData
     {
         public bool IsCareBundleBundleActive = isCareBundleBundleActive;
-        public int KittyRescueLevel = kittyRescueLevel;
-        public int OnboardingButtonLevel = onboardingButtonLevel;
+        // 0 has a meaning of its own: the kitten is met at the first level load and rescued at the level after it.
+        [RemoteRange(0)] public int KittyRescueLevel = kittyRescueLevel;
+        [RemoteRange(0)] public int OnboardingButtonLevel = onboardingButtonLevel;
     }
 }

@@ -32,7 +32,7 @@ public abstract class ASegmentConfig<TInfo> : KorvelRemoteConfigParameter where 
         }
 
         string json = OutsideServices.Get<IFirebaseRemoteConfig>().GetString(Key);
-        Log("Fetched data from remote:  " + json);
+        Log("Fetched data from remote:  " + OutsideText.Quote(json));
         return Parse(json);
     }
 
@@ -71,7 +71,7 @@ public abstract class ASegmentConfig<TInfo> : KorvelRemoteConfigParameter where 
         }
         catch (JsonException exception)
         {
-            Log(failure + exception.Message, AdLogType.Error);
+            Log(failure + OutsideText.Shorten(exception.Message), AdLogType.Error);
             return Fallback;
         }
     }

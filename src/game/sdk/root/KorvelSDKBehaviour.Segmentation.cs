@@ -124,7 +124,7 @@ public sealed partial class KorvelSDKBehaviour
         }
         catch (Exception exception)
         {
-            Log("Error while processing segmentation config: " + exception.Message, AdLogType.Error);
+            Log("Error while processing segmentation config: " + OutsideText.Shorten(exception.Message), AdLogType.Error);
         }
 
         InitializeAdProviders();
@@ -174,7 +174,8 @@ public sealed partial class KorvelSDKBehaviour
         catch (Exception exception)
         {
             // This runs inside the revenue callback, which a faulty remote document must not cut short.
-            Log($"Error while applying pending segment {segment.SegmentationId}: {exception.Message}", AdLogType.Error);
+            string message = OutsideText.Shorten(exception.Message);
+            Log($"Error while applying pending segment {segment.SegmentationId}: {message}", AdLogType.Error);
             return false;
         }
     }

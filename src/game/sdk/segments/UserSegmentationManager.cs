@@ -72,7 +72,7 @@ public sealed class UserSegmentationManager
         }
         catch (Exception exception)
         {
-            Log("Failed to get active segment: " + exception.Message, AdLogType.Error);
+            Log("Failed to get active segment: " + OutsideText.Shorten(exception.Message), AdLogType.Error);
             onSegmentationDetected?.Invoke(active, pending);
         }
     }

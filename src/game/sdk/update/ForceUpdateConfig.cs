@@ -54,7 +54,8 @@ public sealed class ForceUpdateConfig : KorvelRemoteConfigParameter
         }
         catch (JsonException exception)
         {
-            KorvelLogger.Log(DebuggingTag, $"Failed to deserialize data from remote:  {exception.Message}", AdLogType.Error);
+            string message = OutsideText.Shorten(exception.Message);
+            KorvelLogger.Log(DebuggingTag, $"Failed to deserialize data from remote:  {message}", AdLogType.Error);
             return null;
         }
     }

@@ -25,7 +25,7 @@ public static class FirebaseUtility
             }
             catch (JsonException exception)
             {
-                logError($"Failed to parse JSON for Firebase key {key}: {exception.Message}");
+                logError($"Failed to parse JSON for Firebase key {key}: {OutsideText.Shorten(exception.Message)}");
             }
         }
 

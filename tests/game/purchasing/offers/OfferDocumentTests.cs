@@ -25,7 +25,7 @@ public class OfferDocumentTests
 
         Document("{}");
         offer.OverrideData(null);
-        Assert.True(bench.Run.HasLogged("Expected 'RemoteData' but was 'null'"));
+        Assert.True(bench.Run.HasLogged("Expected 'AOfferDefinition.RemoteData' but was 'null'"));
         Assert.Equal((true, 3, 7), (offer.IsEnabled, offer.Extensions.Count, Assert.Single(offer.Rewards).amount));
         Assert.Empty(Document("""{ "rewards": [] }""").Rewards);
         Assert.Equal(4, Apply<SubscriptionDefinition>("Club", """{ "maxDailyRewards": 4 }""").MaxDailyRewards);
@@ -67,6 +67,10 @@ public class OfferDocumentTests
             """);
         Assert.Equal("popup", popup.PopupTemplate.Name);
         Assert.False(offer.GetConditionEvaluator().IsConditionMet.Value);
+
+        Document("""{ "extensions": [{ "type": "SideHUDOfferExtension", "customData": { "priority": 2, "minLevelIndex": -3 } }] }""");
+        Assert.Equal((5, 10), (button.PriorityIndex, button.MinLevelIndex));
+        Assert.True(bench.Run.HasLogged("The custom data of SideHUDOfferExtension.RemoteData is refused: minLevelIndex is -3, which is"));
     });
 
     [Fact]

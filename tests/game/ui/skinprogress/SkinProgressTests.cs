@@ -11,7 +11,8 @@ namespace Plumfall.Tests.Game.UI;
 
 public class SkinProgressTests
 {
-    private const string EmptyEntries = """remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{},{},{}]}""";
+    private const string BoxEachWin =
+        """remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{"BoxOpenInterval":1},{"BoxOpenInterval":1},{"BoxOpenInterval":1}]}""";
 
     private static SkinProgressionSystem Progression => SkinProgressionSystem.Instance;
 
@@ -68,9 +69,9 @@ public class SkinProgressTests
     });
 
     [Fact]
-    public void AnEmptyRemoteEntryGivesABoxEachLevelAndARefusedSkinComesAgain() => Sandbox.Run(() =>
+    public void AnIntervalOfOneGivesABoxEachLevelAndARefusedSkinComesAgain() => Sandbox.Run(() =>
     {
-        using PlaySession game = StartGame(EmptyEntries + "\n" + """services {"max":{"noFillUnits":["unit-rewarded"]}}""");
+        using PlaySession game = StartGame(BoxEachWin + "\n" + """services {"max":{"noFillUnits":["unit-rewarded"]}}""");
         SkinDefinition offered = Cosmetics.GetSkinWithIndex(1)!;
         List<ProgressBarDelta> moves = [];
         SkinProgressEvents.OnProgressChange += moves.Add;

@@ -14,6 +14,8 @@ public sealed class ChristmasSystemData : ALiveEventSystemData
     /// <summary>The number of the first level that has an ornament, the progress bar and the menu button.</summary>
     public int OrnamentSpawnBeginLevel => ornamentSpawnBeginLevel;
 
+    protected override string RemoteKey => nameof(ChristmasRemoteConfigParameter);
+
     public override void ApplyConfig(ALiveEventConfigData data)
     {
         if (UseMockData)

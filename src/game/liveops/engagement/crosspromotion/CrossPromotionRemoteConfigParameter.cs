@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.CrossPromotion;
@@ -12,7 +13,7 @@ public sealed class CrossPromotionRemoteConfigParameter
 }
 
 /// <summary>One test group's promotion; the level is a number, not an index.</summary>
-public sealed record CrossPromotionRemoteConfigData(bool IsFeatureEnabled, int CrossPromotionLevel);
+public sealed record CrossPromotionRemoteConfigData(bool IsFeatureEnabled, [property: RemoteRange(1)] int CrossPromotionLevel);
 
 /// <summary>The remote document of the promotion.</summary>
 public sealed class AllTGsCrossPromotionConfigData : ATestGroupConfigData<CrossPromotionRemoteConfigData>

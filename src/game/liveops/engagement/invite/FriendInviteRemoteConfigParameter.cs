@@ -1,3 +1,4 @@
+using Korvel.RemoteConfig;
 using Quenmoor.RemoteConfig;
 
 namespace Quenmoor.FriendInvite;
@@ -13,7 +14,10 @@ public sealed class FriendInviteRemoteConfigParameter : ATestGroupParameter<AllT
 }
 
 /// <summary>One test group's invitations; the levels are numbers, not indices.</summary>
-public sealed record FriendInviteConfigData(bool IsFeatureEnabled, IReadOnlyList<int> FriendInviteShownLevels, int HudIconAppearLevel);
+public sealed record FriendInviteConfigData(
+    bool IsFeatureEnabled,
+    [property: RemoteRange(1)] IReadOnlyList<int> FriendInviteShownLevels,
+    [property: RemoteRange(1)] int HudIconAppearLevel);
 
 /// <summary>The remote document of the invitations.</summary>
 public sealed class AllTGsFriendInviteConfigData : ATestGroupConfigData<FriendInviteConfigData>

@@ -23,7 +23,10 @@ public sealed class NotificationRemoteDefinition : ARemoteDefinition<Notificatio
 /// <summary>One notification of the remote document; its id tells analytics which one was opened.</summary>
 public sealed class NotificationData
 {
-    public int delayMinutes;
+    /// <summary>The longest delay, a year: a longer one would fall outside the dates that the device's clock can hold.</summary>
+    public const int MaxDelayMinutes = 365 * 24 * 60;
+
+    [RemoteRange(0, MaxDelayMinutes)] public int delayMinutes;
     public string? title;
     public string? message;
     public string? id;

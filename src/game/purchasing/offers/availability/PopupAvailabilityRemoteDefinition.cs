@@ -15,10 +15,12 @@ public sealed class PopupAvailabilityRemoteDefinition : ARemoteDefinition<PopupA
         private const int DefaultSubscriptionMinLevel = 12;
 
         public bool IsEnabled;
-        [DefaultValue(DefaultAppLaunchPopupCount)] public int AppLaunchPopupCount = DefaultAppLaunchPopupCount;
+        [DefaultValue(DefaultAppLaunchPopupCount)][RemoteRange(0)] public int AppLaunchPopupCount = DefaultAppLaunchPopupCount;
         public bool AlwaysShowSubscriptionOnAppLaunch;
         [DefaultValue(Never)] public int SubscriptionShowLevelsAmount = Never;
-        [DefaultValue(DefaultSubscriptionMinLevel)] public int SubscriptionMinLevelLoadShowAmount = DefaultSubscriptionMinLevel;
+        [DefaultValue(DefaultSubscriptionMinLevel)]
+        [RemoteRange(0)]
+        public int SubscriptionMinLevelLoadShowAmount = DefaultSubscriptionMinLevel;
         public PopupOrderData? NonPayingUserOrderData;
         public PopupOrderData? PayingUserOrderData;
 
@@ -36,7 +38,7 @@ public record struct PopupOrderData
 /// <summary>So many offers pop up at the start level, and again every so many levels; 0 or less for only once.</summary>
 public record struct PopupOpeningData()
 {
-    public int StartLevelIndex;
-    [DefaultValue(1)] public int SubsequentPopupAmount = 1;
+    [RemoteRange(0)] public int StartLevelIndex;
+    [DefaultValue(1)][RemoteRange(0)] public int SubsequentPopupAmount = 1;
     public int LevelsRepeatCount;
 }

@@ -63,8 +63,8 @@ public abstract class AOfferDefinition : ADefinition, IRemoteDefinition, IRemote
         LOG.Error(
             "Config of definition '{0}' does not match expected type. Expected '{1}' but was '{2}'",
             Name,
-            nameof(RemoteData),
-            configData?.GetType().Name ?? "null");
+            RemoteDefinitionUtility.NameOf(typeof(RemoteData)),
+            configData == null ? "null" : RemoteDefinitionUtility.NameOf(configData.GetType()));
     }
 
     public void SaveRemoteData()

@@ -1,4 +1,7 @@
 using Korvel.Core;
+using Korvel.RemoteConfig;
+using Korvel.RemoteDefinitions;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Korvel.DynamicOffers.Utility;
@@ -46,12 +49,18 @@ public static class RemoteOfferUtility
         try
         {
             data = customData.ToObject(dataType) as ARemoteOfferExtensionCustomData;
-            return true;
         }
         catch (Exception exception)
         {
-            DebugLog.Error($"Failed to deserialize custom data\n{customData}\n as type {dataType.Name}\n{exception.Message}");
+            DebugLog.Error(
+                $"Failed to deserialize custom data\n{OutsideText.Quote(customData.ToString(Formatting.None))}\n as type " +
+                $"{RemoteDefinitionUtility.NameOf(dataType)}\n{OutsideText.Shorten(exception.Message)}");
             return false;
         }
+
+        List<RemoteRefusal> refusals = data == null ? [] : RemoteRanges.Refuse(data, twin: null, out _);
+        string name = RemoteDefinitionUtility.NameOf(dataType);
+        refusals.ForEach(refusal => DebugLog.Error($"The custom data of {name} is refused: {refusal}."));
+        return refusals.Count == 0;
     }
 }

@@ -1,4 +1,5 @@
 using Korvel.DynamicOffers;
+using Korvel.RemoteConfig;
 
 namespace Korvel.UI;
 
@@ -34,6 +35,6 @@ public sealed class SideHUDOfferExtension : IOfferRemoteExtension<SideHUDOfferEx
     {
         public ESideHUDLocations locations;
         public int priority;
-        public int minLevelIndex;
+        [RemoteRange(0)] public int minLevelIndex;
     }
 }

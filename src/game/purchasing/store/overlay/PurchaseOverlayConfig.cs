@@ -24,6 +24,6 @@ public sealed class PurchaseOverlayConfig : ARemoteDefinition<PurchaseOverlayCon
         /// <summary>Whether a lost connection shows the toast.</summary>
         public bool checkForInternet;
 
-        public float noInternetToastUptime = 2;
+        [RemoteRange(0)] public float noInternetToastUptime = 2;
     }
 }
