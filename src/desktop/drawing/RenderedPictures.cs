@@ -51,7 +51,8 @@ internal sealed class RenderedPictures : IDisposable
     /// Frees what has not been shown for a while, and renders the cameras that this frame's UI shows. While a screen fills in, a
     /// view that was drawn in the last frame waits a frame, so that the pictures still to come have a frame without it: a view of
     /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. So it does in a frame
-    /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly.
+    /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly. Views wait in the same
+    /// frames, every other one, since two that took turns would leave no frame without one, and so no portrait would be begun.
     /// </summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {
@@ -63,7 +64,7 @@ internal sealed class RenderedPictures : IDisposable
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
                 && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty
                 && entry.DrawnFrame != _frame
-                && !((_budget.IsFillingIn || _budget.IsLateForViews) && entry.DrawnFrame == _frame - 1))
+                && !IsWaiting(entry))
             {
                 long start = Stopwatch.GetTimestamp();
                 entry.IsWhole = RenderView(camera, entry.Target, quad.Grayscale);
@@ -181,6 +182,14 @@ internal sealed class RenderedPictures : IDisposable
         _budget.IsFrameIncomplete = true;
         Want(key);
         return null;
+    }
+
+    /// <summary>Whether a view that is on the screen shows its last picture again in this frame rather than being redrawn.</summary>
+    private bool IsWaiting(Entry view)
+    {
+        bool wasDrawnLast = view.DrawnFrame == _frame - 1;
+        bool isFillingInFrame = view.DrawnFrame != NotDrawn && (wasDrawnLast || _frame % 2 == 1);
+        return (_budget.IsFillingIn && isFillingInFrame) || (_budget.IsLateForViews && wasDrawnLast);
     }
 
     /// <summary>Notes that this frame asks for a picture that is not made yet.</summary>
