@@ -64,7 +64,7 @@ internal sealed class RenderedPictures : IDisposable
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
                 && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty
                 && entry.DrawnFrame != _frame
-                && !IsWaiting(entry))
+                && !IsWaiting(entry.DrawnFrame, _frame, _budget.IsFillingIn, _budget.IsLateForViews))
             {
                 long start = Stopwatch.GetTimestamp();
                 entry.IsWhole = RenderView(camera, entry.Target, quad.Grayscale);
@@ -122,6 +122,15 @@ internal sealed class RenderedPictures : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>Whether a view that is on the screen shows its last picture again in this frame rather than being redrawn.</summary>
+    /// <param name="drawnFrame">The frame that last drew it, or <see cref="int.MinValue"/> for one that has only its buffers.</param>
+    internal static bool IsWaiting(int drawnFrame, int frame, bool isFillingIn, bool isLateForViews)
+    {
+        bool wasDrawnLast = drawnFrame == frame - 1;
+        bool isFillingInFrame = drawnFrame != NotDrawn && (wasDrawnLast || frame % 2 == 1);
+        return (isFillingIn && isFillingInFrame) || (isLateForViews && wasDrawnLast);
     }
 
     public void Dispose()
@@ -182,14 +191,6 @@ internal sealed class RenderedPictures : IDisposable
         _budget.IsFrameIncomplete = true;
         Want(key);
         return null;
-    }
-
-    /// <summary>Whether a view that is on the screen shows its last picture again in this frame rather than being redrawn.</summary>
-    private bool IsWaiting(Entry view)
-    {
-        bool wasDrawnLast = view.DrawnFrame == _frame - 1;
-        bool isFillingInFrame = view.DrawnFrame != NotDrawn && (wasDrawnLast || _frame % 2 == 1);
-        return (_budget.IsFillingIn && isFillingInFrame) || (_budget.IsLateForViews && wasDrawnLast);
     }
 
     /// <summary>Notes that this frame asks for a picture that is not made yet.</summary>
