@@ -55,6 +55,46 @@ public sealed class PaintBudgetTests
     public void AFrameWhoseOwnWorkWasLongIsLateForItsViews(double elapsedMs, bool isLate) =>
         Assert.Equal(isLate, new PaintBudget(() => TimeSpan.FromMilliseconds(elapsedMs)).IsLateForViews);
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ViewsOnAFillingScreenLeaveEveryOtherFrameToItsPortraitsEvenWhenTheyCameAFrameApart(int firstFrame)
+    {
+        // The second view is first drawn a frame after the first: had each waited only after its own last drawing, they would
+        // have taken turns, and no frame would have been left for a portrait.
+        int[] drawn = [firstFrame, firstFrame + 1];
+        List<int> framesWithoutViews = [];
+        for (int frame = firstFrame + 2; frame < firstFrame + 12; frame++)
+        {
+            int redrawn = 0;
+            for (int view = 0; view < drawn.Length; view++)
+            {
+                if (!RenderedPictures.IsWaiting(drawn[view], frame, isFillingIn: true, isLateForViews: false))
+                {
+                    drawn[view] = frame;
+                    redrawn++;
+                }
+            }
+
+            if (redrawn == 0)
+            {
+                framesWithoutViews.Add(frame);
+            }
+        }
+
+        Assert.True(framesWithoutViews.Count >= 4, $"Frames without a view redrawn: {string.Join(", ", framesWithoutViews)}");
+        Assert.All(drawn, last => Assert.True(last >= firstFrame + 9, "A view waited more than two frames."));
+    }
+
+    [Fact]
+    public void AViewIsDrawnTheFrameAfterItsBuffersAreMadeAndWaitsOnlyAfterADrawingWhenTheScreenIsComplete()
+    {
+        Assert.False(RenderedPictures.IsWaiting(int.MinValue, 7, isFillingIn: true, isLateForViews: true), "A new view waits.");
+        Assert.False(RenderedPictures.IsWaiting(5, 7, isFillingIn: false, isLateForViews: true), "A view waits two frames.");
+        Assert.True(RenderedPictures.IsWaiting(6, 7, isFillingIn: false, isLateForViews: true), "A late frame redraws the last one's view.");
+        Assert.False(RenderedPictures.IsWaiting(6, 7, isFillingIn: false, isLateForViews: false), "A complete screen's view waits.");
+    }
+
     [Fact]
     public void AScreenFillsInForTheFrameAfterOneThatWentWithoutAPicture()
     {

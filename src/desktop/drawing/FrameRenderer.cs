@@ -39,6 +39,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public long MeshBytes => _world.MeshBytes;
 
+    /// <inheritdoc cref="PaintBudget.IncompleteFrames"/>
+    public int IncompleteFrames => _budget.IncompleteFrames;
+
     /// <param name="beforeWindow">
     /// Called once, just before the frame first draws into the window: the last frame can be shown until then, while the
     /// renderer works on this one.

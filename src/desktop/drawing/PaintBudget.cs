@@ -26,6 +26,7 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     private TimeSpan _spent;
     private TimeSpan _spentOnViews;
     private int _idleFrames;
+    private int _incompleteFrames;
 
     /// <summary>
     /// Whether a sprite or a text may be painted. The first of a frame may unless the frame is already past its deadline, such as
@@ -55,11 +56,15 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     /// <summary>Whether the frame before this one went without a picture, so that this one is still filling a screen in.</summary>
     public bool IsFillingIn { get; private set; }
 
+    /// <summary>How many frames in a row, up to this one, have gone without a picture: the time a screen takes to fill in.</summary>
+    public int IncompleteFrames => IsFrameIncomplete ? _incompleteFrames + 1 : 0;
+
     private TimeSpan FrameElapsed => frameElapsed?.Invoke() ?? Stopwatch.GetElapsedTime(Runtime.FrameStarted);
 
     public void BeginFrame()
     {
         _idleFrames = IsFrameIncomplete && _spent == TimeSpan.Zero ? _idleFrames + 1 : 0;
+        _incompleteFrames = IncompleteFrames;
         (_spent, _spentOnViews, IsFillingIn, IsFrameIncomplete) = (TimeSpan.Zero, TimeSpan.Zero, IsFrameIncomplete, false);
     }
 

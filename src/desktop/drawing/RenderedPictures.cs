@@ -17,11 +17,14 @@ internal sealed class RenderedPictures : IDisposable
     private const int PortraitStep = 32;
     private const int NotDrawn = int.MinValue;
 
+    // A view that waits a frame while a screen fills in does not ask for the portraits in it in that frame.
+    private const int WantedLifeInFrames = 1;
+
     // Without a graphics card, smoothing is affordable for a picture up to this many pixels.
     private const int SmallPicture = 480 * 480;
 
     private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly List<Key> _missing = [];
+    private readonly List<Wanted> _missing = [];
     private readonly List<Entry> _unresolved = [];
     private readonly DrawList _viewList = new();
     private readonly DrawList _portraitList = new();
@@ -48,7 +51,8 @@ internal sealed class RenderedPictures : IDisposable
     /// Frees what has not been shown for a while, and renders the cameras that this frame's UI shows. While a screen fills in, a
     /// view that was drawn in the last frame waits a frame, so that the pictures still to come have a frame without it: a view of
     /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. So it does in a frame
-    /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly.
+    /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly. Views wait in the same
+    /// frames, every other one, since two that took turns would leave no frame without one, and so no portrait would be begun.
     /// </summary>
     public void BeginFrame(List<UiQuad> quads, float pixelsPerPoint)
     {
@@ -60,28 +64,42 @@ internal sealed class RenderedPictures : IDisposable
             if (quad.Picture is Camera camera && _entries.TryGetValue(KeyOf(quad), out Entry? entry)
                 && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty
                 && entry.DrawnFrame != _frame
-                && !((_budget.IsFillingIn || _budget.IsLateForViews) && entry.DrawnFrame == _frame - 1))
+                && !IsWaiting(entry.DrawnFrame, _frame, _budget.IsFillingIn, _budget.IsLateForViews))
             {
                 long start = Stopwatch.GetTimestamp();
-                RenderView(camera, entry.Target, quad.Grayscale);
+                entry.IsWhole = RenderView(camera, entry.Target, quad.Grayscale);
                 entry.DrawnFrame = _frame;
                 _budget.SpendOnViewsSince(start);
             }
         }
     }
 
-    /// <summary>Makes the views and portraits that this frame lacked, as far as its time goes. Backdrops and texts come first.</summary>
+    /// <summary>
+    /// Makes the views and portraits that this frame or the last lacked, as far as its time goes. Backdrops and texts come first.
+    /// One that is left is made in a later frame, as long as it is still wanted: a portrait inside a view is asked for only in the
+    /// frames that redraw the view, and while a screen fills in those have no time for it, so that the frames between, which do,
+    /// must remember it.
+    /// </summary>
     public void EndFrame()
     {
-        for (int i = 0; i < _missing.Count && _budget.HasTimeForRendering; i++)
+        int kept = 0;
+        for (int i = 0; i < _missing.Count; i++)
         {
-            long start = Stopwatch.GetTimestamp();
-            Create(_missing[i]);
-            _budget.SpendSince(start);
-            FrameProfile.End(_missing[i].Picture is Camera ? "views made (in views and portraits made)" : "portraits made (in views and portraits made)", start);
+            Wanted wanted = _missing[i];
+            if (_budget.HasTimeForRendering)
+            {
+                long start = Stopwatch.GetTimestamp();
+                Create(wanted.Key);
+                _budget.SpendSince(start);
+                FrameProfile.End(wanted.Key.Picture is Camera ? "views made (in views and portraits made)" : "portraits made (in views and portraits made)", start);
+            }
+            else if (wanted.Frame >= _frame - WantedLifeInFrames)
+            {
+                _missing[kept++] = wanted;
+            }
         }
 
-        _missing.Clear();
+        _missing.RemoveRange(kept, _missing.Count - kept);
     }
 
     public Texture2D? ForUi(in UiQuad quad) => Find(KeyOf(quad));
@@ -104,6 +122,15 @@ internal sealed class RenderedPictures : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>Whether a view that is on the screen shows its last picture again in this frame rather than being redrawn.</summary>
+    /// <param name="drawnFrame">The frame that last drew it, or <see cref="int.MinValue"/> for one that has only its buffers.</param>
+    internal static bool IsWaiting(int drawnFrame, int frame, bool isFillingIn, bool isLateForViews)
+    {
+        bool wasDrawnLast = drawnFrame == frame - 1;
+        bool isFillingInFrame = drawnFrame != NotDrawn && (wasDrawnLast || frame % 2 == 1);
+        return (isFillingIn && isFillingInFrame) || (isLateForViews && wasDrawnLast);
     }
 
     public void Dispose()
@@ -156,22 +183,29 @@ internal sealed class RenderedPictures : IDisposable
         if (_entries.TryGetValue(key, out Entry? entry))
         {
             entry.Expiry = ExpiryOf(key);
-            if (entry.DrawnFrame != NotDrawn)
-            {
-                return entry.Target.Texture;
-            }
-
-            _budget.IsFrameIncomplete = true;
-            return null;
+            bool isDrawn = entry.DrawnFrame != NotDrawn;
+            _budget.IsFrameIncomplete |= !isDrawn || !entry.IsWhole;
+            return isDrawn ? entry.Target.Texture : null;
         }
 
-        if (!_missing.Contains(key))
-        {
-            _missing.Add(key);
-            _budget.IsFrameIncomplete = true;
-        }
-
+        _budget.IsFrameIncomplete = true;
+        Want(key);
         return null;
+    }
+
+    /// <summary>Notes that this frame asks for a picture that is not made yet.</summary>
+    private void Want(Key key)
+    {
+        for (int i = 0; i < _missing.Count; i++)
+        {
+            if (_missing[i].Key == key)
+            {
+                _missing[i] = new Wanted(key, _frame);
+                return;
+            }
+        }
+
+        _missing.Add(new Wanted(key, _frame));
     }
 
     /// <summary>
@@ -208,10 +242,16 @@ internal sealed class RenderedPictures : IDisposable
 
     private int ExpiryOf(Key key) => _frame + (key.Picture is Camera ? ViewLifeInFrames : PortraitLifeInFrames);
 
-    private void RenderView(Camera camera, RenderTarget target, float grayscale)
+    /// <summary>Says whether the view has every picture that it shows; one that lacks some stays incomplete until it is redrawn.</summary>
+    private bool RenderView(Camera camera, RenderTarget target, float grayscale)
     {
+        bool wasIncomplete = _budget.IsFrameIncomplete;
+        _budget.IsFrameIncomplete = false;
         _viewList.Collect(camera, target.Size.Height);
         Render(_viewList, target, camera.Background, grayscale);
+        bool isWhole = !_budget.IsFrameIncomplete;
+        _budget.IsFrameIncomplete |= wasIncomplete;
+        return isWhole;
     }
 
     private void Render(DrawList list, RenderTarget target, Color background, float grayscale)
@@ -236,10 +276,16 @@ internal sealed class RenderedPictures : IDisposable
 
     private readonly record struct Key(object Picture, PixelSize Size, bool IsGrey);
 
+    /// <summary>A picture that is still to be made, and the last frame that asked for it.</summary>
+    private readonly record struct Wanted(Key Key, int Frame);
+
     private sealed record Entry(RenderTarget Target)
     {
         public int Expiry { get; set; }
 
         public int DrawnFrame { get; set; } = NotDrawn;
+
+        /// <summary>Whether its picture lacks nothing: a view drawn before the portraits in it were made does.</summary>
+        public bool IsWhole { get; set; } = true;
     }
 }

@@ -68,6 +68,12 @@ public sealed class GameWindow : IDisposable
 
     public long MeshBytes => _renderer.MeshBytes;
 
+    /// <summary>
+    /// How many frames in a row, up to the last one drawn, have shown the screen without some of its pictures, such as a sprite still
+    /// being painted or a portrait not yet made, in the UI or in a camera's view.
+    /// </summary>
+    public int IncompleteFrames => _renderer.IncompleteFrames;
+
     public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
 
     /// <summary>

@@ -22,6 +22,7 @@ internal static class Steps
         ["steer"] = (session, steps) => new Pilot(session).Follow(Required(steps).Split(';')),
         ["onward"] = (session, _) => new Usher(session).ReachLevel(),
         ["screen"] = (session, _) => Console.WriteLine(session.Screen()),
+        ["filled"] = (session, _) => session.Filled(),
         ["shot"] = Shot,
         ["clock"] = (session, span) => session.ShiftClock(Span(span)),
         ["focus"] = (session, state) => session.Act(() => Application.SetFocus(IsOn(state))),

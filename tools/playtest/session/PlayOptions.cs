@@ -13,6 +13,8 @@ public sealed record PlayOptions
 
     private static readonly Option<bool> WindowOption = Define<bool>("--window", null, "Open the window, which screenshots need.");
     private static readonly Option<bool> RealTimeOption = Define<bool>("--real-time", null, "Draw every frame, at a player's pace.");
+    private static readonly Option<int?> FilledWithinOption = Define<int?>(
+        "--filled-within", "FRAMES", "Draw every frame, back to back, and fail when the screen lacks a picture for more frames in a row.");
     private static readonly Option<bool> DebugBuildOption = Define<bool>("--debug-build", null, "Run as the development build.");
     private static readonly Option<string?> SceneOption = Define<string?>("--scene", "NAME", "Boot this scene instead of the first.");
     private static readonly Option<string?> ContentOption = Define<string?>("--content", "DIR", "Content to lay over the shipped.");
@@ -24,6 +26,9 @@ public sealed record PlayOptions
 
     public bool IsRealTime { get; init; }
 
+    /// <summary>The most frames in a row that may show the screen without all of its pictures; none when frames are not all drawn.</summary>
+    public int? FilledWithin { get; init; }
+
     public bool IsDebugBuild { get; init; }
 
     public string? Scene { get; init; }
@@ -34,14 +39,15 @@ public sealed record PlayOptions
     public static void AddTo(Command command)
     {
         LaunchOptions.AddTo(command);
-        Array.ForEach<Option>([WindowOption, RealTimeOption, DebugBuildOption, SceneOption, ContentOption], command.Options.Add);
+        Array.ForEach<Option>([WindowOption, RealTimeOption, FilledWithinOption, DebugBuildOption, SceneOption, ContentOption], command.Options.Add);
     }
 
     public static PlayOptions From(ParseResult result) => new()
     {
         Launch = LaunchOptions.From(result),
-        HasWindow = result.GetValue(WindowOption) || result.GetValue(RealTimeOption),
+        HasWindow = result.GetValue(WindowOption) || result.GetValue(RealTimeOption) || result.GetValue(FilledWithinOption) != null,
         IsRealTime = result.GetValue(RealTimeOption),
+        FilledWithin = result.GetValue(FilledWithinOption),
         IsDebugBuild = result.GetValue(DebugBuildOption),
         Scene = result.GetValue(SceneOption),
         ContentFolder = result.GetValue(ContentOption),
@@ -71,6 +77,7 @@ public sealed record PlayOptions
         },
         HasWindow = other.HasWindow || HasWindow,
         IsRealTime = other.IsRealTime || IsRealTime,
+        FilledWithin = other.FilledWithin ?? FilledWithin,
         IsDebugBuild = other.IsDebugBuild || IsDebugBuild,
         Scene = other.Scene ?? Scene,
         ContentFolder = other.ContentFolder ?? ContentFolder,
@@ -104,6 +111,7 @@ public sealed record PlayOptions
             ("--seed", Launch.Seed?.ToString(CultureInfo.InvariantCulture)),
             (SceneOption.Name, Scene),
             (ContentOption.Name, ContentFolder),
+            (FilledWithinOption.Name, FilledWithin?.ToString(CultureInfo.InvariantCulture)),
         ];
         (string Name, bool IsSet)[] flags =
         [

@@ -64,6 +64,17 @@ public sealed partial class PlaySession
 
     public void PressKey(Key key) => Act(() => Input.PressKey(key));
 
+    /// <summary>Waits for a frame that shows every picture on the screen; the session must draw every frame.</summary>
+    public void Filled()
+    {
+        if (Options.FilledWithin == null)
+        {
+            throw Failure("Waiting for the screen to fill in needs --filled-within.");
+        }
+
+        Until(() => Window!.IncompleteFrames == 0, Patience, "the screen to show all its pictures");
+    }
+
     /// <summary>Saves a PNG file; the session needs a window.</summary>
     public void Shot(string path)
     {

@@ -90,6 +90,10 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
             {
                 ShowFrame();
             }
+            else if (Options.FilledWithin is { } frames)
+            {
+                DrawFilled(frames);
+            }
 
             CheckLog();
         }
@@ -211,6 +215,19 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
 
         Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FrameSeconds - _frameWatch.Elapsed.TotalSeconds)));
         _frameWatch.Restart();
+    }
+
+    /// <summary>
+    /// Draws a frame, as the window's game does when frames come back to back, and fails if the screen has lacked a picture for
+    /// longer than it may.
+    /// </summary>
+    private void DrawFilled(int frames)
+    {
+        Window!.Draw();
+        if (Window.IncompleteFrames > frames)
+        {
+            throw Failure(FormattableString.Invariant($"The screen has gone {Window.IncompleteFrames} frames in a row without all of its pictures."));
+        }
     }
 
     private void Note(LogEntry entry)
