@@ -52,7 +52,7 @@ public sealed class NoticeWatch
         {
             List<Rect> parts =
             [
-                .. UiTree.Collect().Where(item => item.IsVisible && IsWithin(item.Graphic.Owner, notice))
+                .. UiTree.Collect().Where(item => item.IsVisible && item.Graphic.Owner.IsWithin(notice))
                     .Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip)),
             ];
             if (parts.Count > 0)
@@ -107,18 +107,5 @@ public sealed class NoticeWatch
     {
         (float top, float bottom) = (Screen.Height - area.Max.Y, Screen.Height - area.Min.Y);
         return FormattableString.Invariant($"x {area.Min.X:F0} to {area.Max.X:F0}, y {top:F0} to {bottom:F0}");
-    }
-
-    private static bool IsWithin(SceneObject? thing, SceneObject ancestor)
-    {
-        for (; thing != null; thing = thing.Parent)
-        {
-            if (thing == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
