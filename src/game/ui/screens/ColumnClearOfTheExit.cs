@@ -1,4 +1,5 @@
 using Quenmoor.Areas;
+using Quenmoor.Game;
 
 namespace Quenmoor.UI;
 
@@ -8,8 +9,8 @@ namespace Quenmoor.UI;
 /// </summary>
 public sealed class ColumnClearOfTheExit : Component
 {
-    /// <summary>Room between the exit's picture and the column's first button.</summary>
-    private const float Gap = 10;
+    /// <summary>Room between the exit's picture and the column's first button, over which the kitten's ears stand out.</summary>
+    private const float Gap = 24;
 
     /// <summary>An exit lower than this lies below every column, which starts at the top.</summary>
     private const float LowestTopExit = Screen.Height / 2f;
@@ -21,7 +22,14 @@ public sealed class ColumnClearOfTheExit : Component
 
     protected override void OnCreated() => _authoredY = RectTransform.AnchoredPosition.Y;
 
-    protected override void OnEnabled() => Place();
+    /// <summary>A level that loads while the entrance still shows, as after a retry before the cat has moved, places it again.</summary>
+    protected override void OnEnabled()
+    {
+        Place();
+        GameControllerEvents.OnNormalLevelLoadShowMenuButtons += Place;
+    }
+
+    protected override void OnDisabled() => GameControllerEvents.OnNormalLevelLoadShowMenuButtons -= Place;
 
     /// <summary>At its own place, or as far down as an exit on its side reaches.</summary>
     private void Place()

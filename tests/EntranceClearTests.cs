@@ -1,0 +1,118 @@
+using System.Globalization;
+using _Game.HalloweenSystem.Scripts;
+using Korvel.LevelManagement;
+using Plumfall.Playtest;
+using Quenmoor.Areas;
+using Quenmoor.ChristmasSystem;
+using Quenmoor.DailyDeal;
+using Quenmoor.FeedTheKitty;
+using Quenmoor.Game;
+using Quenmoor.Persistence;
+using Quenmoor.Pickups;
+using Quenmoor.Puzzles;
+
+namespace Plumfall.Tests;
+
+/// <summary>Before the first move, the buttons of a level's entrance leave its exit, the exit's mat and every pickup in sight.</summary>
+public class EntranceClearTests
+{
+    /// <summary>The side buttons take this long to pop in.</summary>
+    private const double Settle = 1.5;
+
+    [Theory]
+    [InlineData("2026-06-01", "")]
+    [InlineData("2026-10-25", "HalloweenButton")]
+    [InlineData("2026-11-27", "BlackFridayButton")]
+    [InlineData("2026-12-20", "ChristmasButton")]
+    public void OnEveryLevelTheEntranceLeavesTheExitAndThePickupsInSight(string date, string eventButton) => Sandbox.Run(() =>
+    {
+        using var session = PlaySession.Start($"--now {date}T12:00:00Z");
+        var usher = new Usher(session);
+        usher.ReachLevel();
+        // The deal's button shows from a player's second start; it stands in the left column.
+        SkinDealSystem deal = Scenes.Find<SkinDealSystem>()!;
+        deal.OnSkinDealEnabledChanged(true);
+        deal.OnSkinDealEnabledChanged(true);
+        Assert.True(deal.HasOffer, "The daily deal offers nothing, so its button is not looked at.");
+        // Halloween's button shows once its first level has been played.
+        SaveGameSystem.Data.isHalloweenEventOnboardingLevelPlayed = true;
+        LevelController levels = GameController.Instance.NormalLevelController;
+        int count = GameController.Instance.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
+        SortedSet<string> problems = new(StringComparer.Ordinal);
+        HashSet<string> shown = [];
+        for (int index = 0; index < count; index++)
+        {
+            levels.SaveLevelIndex(index);
+            levels.StartCurrentLevel();
+            usher.ReachLevel();
+            session.Wait(Settle);
+            string level = $"level {(index + 1).ToString(CultureInfo.InvariantCulture)}";
+            List<(string Name, Rect Area)> buttons = [.. EntranceButtons()];
+            shown.UnionWith(buttons.Select(button => button.Name));
+            foreach ((string thing, Rect picture) in NeededThings())
+            {
+                foreach ((string name, Rect area) in buttons.Where(button => !button.Area.Intersect(picture).IsEmpty))
+                {
+                    problems.Add($"{level}: {name} lies over {thing}");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+        Assert.Contains("OpenDeal", shown);
+        Assert.True(eventButton.Length == 0 || shown.Contains(eventButton), $"The {eventButton} never showed: {string.Join(", ", shown)}");
+    });
+
+    /// <summary>What the entrance and the kitten's button beside it draw, by the name of the entrance's child that holds it.</summary>
+    private static IEnumerable<(string Name, Rect Area)> EntranceButtons()
+    {
+        SceneObject entrance = GameController.Instance.UiManager.obj_EntranceHUDRoot;
+        SceneObject[] kitten = [.. Scenes.FindAll<FeedTheKitty_UIPage_Main>().Select(page => page.Owner)];
+        // The kit's shine round a new button is a glow that the room shows through.
+        foreach (UiItem item in UiTree.Collect().Where(item => item.IsVisible && item.Graphic.Owner.Name != "Glow"))
+        {
+            SceneObject owner = item.Graphic.Owner;
+            Rect area = item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip);
+            if (owner.IsWithin(entrance))
+            {
+                yield return (ChildOfColumn(owner, entrance), area);
+            }
+            else if (kitten.FirstOrDefault(owner.IsWithin) is { } page)
+            {
+                yield return (page.Name, area);
+            }
+        }
+    }
+
+    /// <summary>The button that the graphic belongs to: a child of a column, or of the entrance itself.</summary>
+    private static string ChildOfColumn(SceneObject graphic, SceneObject entrance)
+    {
+        List<string> names = [];
+        for (SceneObject? thing = graphic; thing != null && thing != entrance; thing = thing.Parent)
+        {
+            names.Insert(0, thing.Name);
+        }
+
+        return names.Count > 1 && names[0] is "Left" or "Right" ? names[1] : names[0];
+    }
+
+    /// <summary>The exit, its mat and each pickup that lies in the level.</summary>
+    private static IEnumerable<(string Name, Rect Picture)> NeededThings()
+    {
+        Camera camera = Camera.Main!;
+        foreach (LevelSuccessArea exit in Scenes.FindAll<LevelSuccessArea>())
+        {
+            yield return ("the exit", ScreenPicture.Of(exit.Owner, camera));
+            yield return ("the exit's mat", ScreenPicture.Of(exit.Owner.Find("Arch/Mat")!, camera));
+        }
+
+        IEnumerable<Component> pickups = Scenes.FindAll<CollectableOrnament>()
+            .Concat<Component>(Scenes.FindAll<CollectablePumpkin>()).Concat(Scenes.FindAll<KittyFoodBag>())
+            .Concat(Scenes.FindAll<CatFood>()).Concat(Scenes.FindAll<HidingBoxItem>()).Concat(Scenes.FindAll<ShootingCannonItem>())
+            .Concat(Scenes.FindAll<TrailPickup>()).Concat(Scenes.FindAll<PuzzlePieceCollectible>());
+        foreach (Component pickup in pickups.Where(pickup => pickup.Owner.IsActiveInHierarchy))
+        {
+            yield return ($"the pickup {pickup.Owner.Name}", ScreenPicture.Of(pickup.Owner, camera));
+        }
+    }
+}
