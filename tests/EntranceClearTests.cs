@@ -1,15 +1,11 @@
 using System.Globalization;
-using _Game.HalloweenSystem.Scripts;
 using Korvel.LevelManagement;
 using Plumfall.Playtest;
 using Quenmoor.Areas;
-using Quenmoor.ChristmasSystem;
 using Quenmoor.DailyDeal;
 using Quenmoor.FeedTheKitty;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
-using Quenmoor.Pickups;
-using Quenmoor.Puzzles;
 
 namespace Plumfall.Tests;
 
@@ -106,13 +102,9 @@ public class EntranceClearTests
             yield return ("the exit's mat", ScreenPicture.Of(exit.Owner.Find("Arch/Mat")!, camera));
         }
 
-        IEnumerable<Component> pickups = Scenes.FindAll<CollectableOrnament>()
-            .Concat<Component>(Scenes.FindAll<CollectablePumpkin>()).Concat(Scenes.FindAll<KittyFoodBag>())
-            .Concat(Scenes.FindAll<CatFood>()).Concat(Scenes.FindAll<HidingBoxItem>()).Concat(Scenes.FindAll<ShootingCannonItem>())
-            .Concat(Scenes.FindAll<TrailPickup>()).Concat(Scenes.FindAll<PuzzlePieceCollectible>());
-        foreach (Component pickup in pickups.Where(pickup => pickup.Owner.IsActiveInHierarchy))
+        foreach (SceneObject pickup in LevelPickups.Lying())
         {
-            yield return ($"the pickup {pickup.Owner.Name}", ScreenPicture.Of(pickup.Owner, camera));
+            yield return ($"the pickup {pickup.Name}", ScreenPicture.Of(pickup, camera));
         }
     }
 }

@@ -26,10 +26,14 @@ public class ShippedContentTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     });
 
-    [Fact]
-    public void AlongEveryRouteTheSignsKeepClearOfDangersTheExitAndTheCat() => Sandbox.Run(() =>
+    /// <summary>An event lays its pickups in the levels, which the signs keep clear of too.</summary>
+    [Theory]
+    [InlineData("2026-06-01")]
+    [InlineData("2026-10-25")]
+    [InlineData("2026-12-20")]
+    public void AlongEveryRouteTheSignsKeepClearOfWhatThePlayerMustSee(string date) => Sandbox.Run(() =>
     {
-        using var session = new PlaySession();
+        using var session = new PlaySession(PlayOptions.Parse($"--now {date}T12:00:00Z"));
         session.Setting(LevelController.IOKey_LastNormalLevelIndex, "0");
         var usher = new Usher(session);
         usher.ReachLevel();
