@@ -1,4 +1,5 @@
 using System.Globalization;
+using _Game.HalloweenSystem.Scripts.UI;
 using Korvel.LevelManagement;
 using Plumfall.Playtest;
 using Quenmoor.Areas;
@@ -57,6 +58,44 @@ public class EntranceClearTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
         Assert.Contains("OpenDeal", shown);
         Assert.True(eventButton.Length == 0 || shown.Contains(eventButton), $"The {eventButton} never showed: {string.Join(", ", shown)}");
+    });
+
+    /// <summary>
+    /// The cauldron that catches a pumpkin comes in while the cat runs on, and leaves the way out in sight. The pumpkin that flies
+    /// into it passes over the room in a moment, as it should.
+    /// </summary>
+    [Fact]
+    public void TheCauldronThatCatchesAPumpkinLeavesTheExitInSight() => Sandbox.Run(() =>
+    {
+        using var session = new PlaySession(PlayOptions.Parse("--now 2026-10-25T12:00:00Z"));
+        session.Setting(LevelController.IOKey_LastNormalLevelIndex, "4");
+        SortedSet<string> problems = new(StringComparer.Ordinal);
+        bool isSeen = false;
+        session.FrameEnded += () =>
+        {
+            if (Scenes.FindAll<HalloweenGamePanel>().FirstOrDefault()?.Owner.Find("Rest") is not { } rest
+                || !GameController.Instance.IsLevelRunningNormally)
+            {
+                return;
+            }
+
+            List<Rect> cauldron =
+            [
+                .. UiTree.Collect().Where(item => item.IsVisible && item.Graphic.Owner.IsWithin(rest))
+                    .Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip)),
+            ];
+            isSeen |= cauldron.Count > 0;
+            foreach ((string thing, Rect picture) in NeededThings().Where(thing => cauldron.Any(part => !part.Intersect(thing.Picture).IsEmpty)))
+            {
+                problems.Add($"the cauldron lies over {thing}");
+            }
+        };
+
+        new Usher(session).ReachLevel();
+        new Pilot(session).Solve();
+
+        Assert.True(isSeen, "No pumpkin was caught on the way.");
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     });
 
     /// <summary>What the entrance and the kitten's button beside it draw, by the name of the entrance's child that holds it.</summary>
