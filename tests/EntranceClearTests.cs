@@ -1,5 +1,6 @@
 using System.Globalization;
 using _Game.HalloweenSystem.Scripts.UI;
+using _Game.Scripts.UI;
 using Korvel.LevelManagement;
 using Plumfall.Playtest;
 using Quenmoor.Areas;
@@ -96,6 +97,22 @@ public class EntranceClearTests
 
         Assert.True(isSeen, "No pumpkin was caught on the way.");
         Assert.True(problems.Count == 0, string.Join('\n', problems));
+    });
+
+    /// <summary>The hand that shows Halloween's new button points at it from the room's side, and leaves its timer in sight.</summary>
+    [Fact]
+    public void TheHandThatShowsHalloweensButtonLeavesItsTimerInSight() => Sandbox.Run(() =>
+    {
+        using var session = new PlaySession(PlayOptions.Parse("--now 2026-10-25T12:00:00Z"));
+        // Its first level, level 5, is won; the button and its hand come at the next.
+        session.Play("setting CrossPromotionShown 1\nsetting LastLevelIndex 4\nonward\nsolve\ntap Continue\nuntil HalloweenButton\nwait 1");
+
+        SceneObject hand = Scenes.Find<UI_OnboardingWithHolePage>()!.Owner.Find("Finger/Hand")!;
+        SceneObject timer = Scenes.Find<HalloweenMenuButton>()!.Owner.Find("Face/Timer")!;
+        Assert.True(hand.IsActiveInHierarchy, "The hand does not show.");
+        Rect handArea = hand.RectTransform.ScreenRect;
+        Rect timerArea = timer.RectTransform.ScreenRect;
+        Assert.True(handArea.Intersect(timerArea).IsEmpty, $"The hand at {handArea} lies over the timer at {timerArea}.");
     });
 
     /// <summary>What the entrance and the kitten's button beside it draw, by the name of the entrance's child that holds it.</summary>
