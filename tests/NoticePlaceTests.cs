@@ -126,7 +126,10 @@ public class NoticePlaceTests
             var watch = new NoticeWatch();
             game.FrameEnded += watch.Look;
 
-            game.Play("until Your progress was restored\nuntil Level*\ngone Your progress was restored");
+            // It names the copy that the progress comes from, not the damaged file.
+            game.Play(
+                "until Your progress was restored\nuntil Taken from the last good copy: data.bin.backup\nuntil Level*\n"
+                + "gone Your progress was restored");
 
             AssertMetAndCoveredNothing(watch, "Your progress was restored");
         });

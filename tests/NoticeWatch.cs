@@ -10,10 +10,13 @@ namespace Plumfall.Tests;
 
 /// <summary>
 /// Looks at the screen once a frame while a notice is up, and notes each control and ad that a player could tap there, and each
-/// part of a level on the screen that the cat steers to or through, that the notice lies over.
+/// part of a level on the screen that the cat steers to or through, that the notice lies over, and a notice that lets what lies
+/// under it show through.
 /// </summary>
 public sealed class NoticeWatch
 {
+    private const float Opaque = 0.99f;
+
     private readonly SortedDictionary<string, string> _problems = [];
     private readonly SortedSet<string> _seen = [];
 
@@ -42,24 +45,35 @@ public sealed class NoticeWatch
         }
     }
 
+    /// <summary>
+    /// A notice's plates stay opaque while it can be seen: one that fades lets what lies under it, such as the level's number,
+    /// show through its words.
+    /// </summary>
+    private void LookForShowingThrough(string title, Rect plate, List<UiItem> items)
+    {
+        if (items.Any(item => item.Graphic is Image && item.Alpha * item.Graphic.Alpha < Opaque))
+        {
+            _problems.TryAdd($"{title}\nfades", $"'{title}' lets what lies under it show through: {Span(plate)}");
+        }
+    }
+
     /// <summary>Each notice that shows, with the rectangle round what of it can be seen.</summary>
-    private static IEnumerable<(string Title, Rect Plate)> Notices()
+    private IEnumerable<(string Title, Rect Plate)> Notices()
     {
         IEnumerable<SceneObject> notices = Scenes.FindAll<Toast>().Select(toast => toast.Owner)
             .Concat(Scenes.FindAll<NoInternetMessage>().Select(message => message.Owner))
             .Where(notice => notice.IsActiveInHierarchy);
         foreach (SceneObject notice in notices)
         {
-            List<Rect> parts =
-            [
-                .. UiTree.Collect().Where(item => item.IsVisible && IsWithin(item.Graphic.Owner, notice))
-                    .Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip)),
-            ];
+            List<UiItem> items = [.. UiTree.Collect().Where(item => item.IsVisible && item.Graphic.Owner.IsWithin(notice))];
+            List<Rect> parts = [.. items.Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip))];
             if (parts.Count > 0)
             {
                 string title = notice.GetInChildren<Label>()?.Text ?? notice.Name;
                 Vector2 min = parts.Select(part => part.Min).Aggregate(Vector2.Min);
-                yield return (title, Rect.Between(min, parts.Select(part => part.Max).Aggregate(Vector2.Max)));
+                Rect plate = Rect.Between(min, parts.Select(part => part.Max).Aggregate(Vector2.Max));
+                LookForShowingThrough(title, plate, items);
+                yield return (title, plate);
             }
         }
     }
@@ -107,18 +121,5 @@ public sealed class NoticeWatch
     {
         (float top, float bottom) = (Screen.Height - area.Max.Y, Screen.Height - area.Min.Y);
         return FormattableString.Invariant($"x {area.Min.X:F0} to {area.Max.X:F0}, y {top:F0} to {bottom:F0}");
-    }
-
-    private static bool IsWithin(SceneObject? thing, SceneObject ancestor)
-    {
-        for (; thing != null; thing = thing.Parent)
-        {
-            if (thing == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvel.LevelManagement;
 using Plumfall.Game;
 using Plumfall.Playtest;
+using Plumfall.Tests.Support;
 using Quenmoor.Game;
 
 namespace Plumfall.Tests;
@@ -26,10 +27,14 @@ public class ShippedContentTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     });
 
-    [Fact]
-    public void AlongEveryRouteTheSignsKeepClearOfDangersTheExitAndTheCat() => Sandbox.Run(() =>
+    /// <summary>An event lays its pickups in the levels, which the signs keep clear of too.</summary>
+    [Theory]
+    [InlineData("2026-06-01")]
+    [InlineData("2026-10-25")]
+    [InlineData("2026-12-20")]
+    public void AlongEveryRouteTheSignsKeepClearOfWhatThePlayerMustSee(string date) => Sandbox.Run(() =>
     {
-        using var session = new PlaySession();
+        using var session = new PlaySession(PlayOptions.Parse($"--now {date}T12:00:00Z"));
         session.Setting(LevelController.IOKey_LastNormalLevelIndex, "0");
         var usher = new Usher(session);
         usher.ReachLevel();
@@ -61,6 +66,7 @@ public class ShippedContentTests
     {
         using var run = new TestRun(configure: options => options with { Assemblies = GameAssembly.WithServices });
         List<SceneObject> built = [.. Content.Library.ScenePaths.Select(scene => ObjectBuilder.Build(Content.Blueprint(scene.Value), scene.Key, isUi: false))];
+        SortedSet<string> builtInPlace = new(StringComparer.Ordinal);
         foreach (string path in Content.PathsIn("screens"))
         {
             try
@@ -69,10 +75,12 @@ public class ShippedContentTests
             }
             catch (ContentException)
             {
-                // It needs arguments: the scenes build it with them.
+                builtInPlace.Add(path);
             }
         }
 
+        Assert.Equal(BuiltInPlace.Keys, builtInPlace);
+        Assert.All(BuiltInPlace.Keys, path => Assert.True(IsUsedElsewhere(path), $"{path} is built nowhere."));
         IEnumerable<SceneObject> controls = built.SelectMany(root => root.GetAllInChildren<Component>(includeInactive: true))
             .OfType<IPointerClickHandler>().Select(handler => ((Component)handler).Owner).Distinct();
         ILookup<Canvas?, IPointerClickHandler> cancels = controls.Select(control => control.Get<IPointerClickHandler>()!)
@@ -89,6 +97,43 @@ public class ShippedContentTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
         Assert.Contains(controls, control => control.Path.EndsWith("TreeScreen/Continue", StringComparison.Ordinal));
     });
+
+    /// <summary>
+    /// The screens that cannot be built alone, and why: each is built where another file, and at last a scene, uses it, and so is
+    /// looked at among the scenes above.
+    /// </summary>
+    private static readonly SortedDictionary<string, string> BuiltInPlace = new(StringComparer.Ordinal)
+    {
+        ["screens/challenge/screens"] = "its buttons call the entrance's ChallengeButton",
+        ["screens/christmas/access"] = "its button calls Access, beside it in Christmas' screens",
+        ["screens/christmas/screens"] = "it holds the tree, which calls the base scene's Christmas",
+        ["screens/christmas/tree"] = "it calls the base scene's Christmas",
+        ["screens/closet/closet"] = "its close button calls the base scene's ClosetCurtain",
+        ["screens/closet/menu-button"] = "it opens the base scene's CosmeticsMenu",
+        ["screens/daily-deal/menu-button"] = "it opens the base scene's SkinDeal",
+        ["screens/daily-deal/panel"] = "it takes the base scene's SkinDealSystem",
+        ["screens/halloween/early-access"] = "it calls the base scene's HalloweenUIManager",
+        ["screens/halloween/gift"] = "it calls the base scene's HalloweenUIManager",
+        ["screens/halloween/menu-button"] = "it calls the base scene's HalloweenUIManager",
+        ["screens/halloween/milestones"] = "it opens Halloween's Unclaimed, beside it in Halloween's screens",
+        ["screens/halloween/screens"] = "its panels show the HUD's HudRushTimer",
+        ["screens/halloween/skin-claim"] = "it calls the base scene's HalloweenUIManager",
+        ["screens/kitten/main"] = "its button's place, the entrance's KittenSlot, is given by the kitten's system",
+        ["screens/kitten/naming"] = "the button that opens it is given by the kitten's feeding page",
+        ["screens/level/entrance"] = "its closet button opens the base scene's CosmeticsMenu",
+        ["screens/level/hud"] = "its settings button opens the base scene's SettingsMenu",
+        ["screens/skin-progress"] = "the stage's lens and loaders are given by the base scene",
+        ["screens/trail-claim"] = "the stage's lens and loaders are given by the base scene",
+    };
+
+    /// <summary>Whether another content file names the screen, as one that extends or holds it does.</summary>
+    private static bool IsUsedElsewhere(string path)
+    {
+        string own = Path.GetFullPath(Repository.PathOf($"content/{path}.yaml"));
+        return Directory.EnumerateFiles(Repository.PathOf("content"), "*.yaml", SearchOption.AllDirectories)
+            .Where(file => Path.GetFullPath(file) != own)
+            .Any(file => File.ReadAllText(file).Contains(path, StringComparison.Ordinal));
+    }
 
     private static bool IsWayBack(SceneObject control) =>
         control.Get<IPointerClickHandler>() is { Interactable: true }

@@ -4,13 +4,15 @@ using Quenmoor.Game;
 using Quenmoor.Game.Onboarding;
 using Quenmoor.Guards;
 using Quenmoor.Objects.Player;
+using Quenmoor.Pickups;
 using Quenmoor.Traps;
 
 namespace Plumfall.Tests;
 
 /// <summary>
-/// Looks at a running level once a frame and notes the tutorial signs and pointers that hide a danger or the way out, that hide the
-/// cat for longer than a moment, or that stay up after the cat has been where they point and gone on.
+/// Looks at a running level once a frame and notes the tutorial signs and pointers that hide a danger, the way out, a hiding place
+/// or a pickup, that hide the cat for longer than a moment, that stay up after the cat has been where they point and gone on, or
+/// that the hint to drag lies over.
 /// </summary>
 public sealed class SignWatch
 {
@@ -55,6 +57,24 @@ public sealed class SignWatch
             LookForDangers(sign, covers, camera);
             LookForTheCat(sign, covers, camera);
             LookForAVisit(sign);
+            LookForTheHint(sign, covers);
+        }
+    }
+
+    /// <summary>The hint to drag, its track and its hand, shown until the first move, leave a sign's words to be read.</summary>
+    private void LookForTheHint(InWorldUI_Item sign, List<Rect> covers)
+    {
+        SceneObject hint = GameController.Instance.UiManager.obj_OnboardingFingerMove;
+        if (!hint.IsActiveInHierarchy)
+        {
+            return;
+        }
+
+        IEnumerable<Rect> parts = hint.GetAllInChildren<Graphic>().Where(part => part.IsActiveAndEnabled)
+            .Select(part => part.RectTransform.ScreenRect);
+        if (parts.Any(part => covers.Any(cover => !cover.Intersect(part).IsEmpty)))
+        {
+            _problems.Add($"the hint to drag lies over '{sign.Owner.Name}'");
         }
     }
 
@@ -91,17 +111,17 @@ public sealed class SignWatch
 
     private void LookForDangers(InWorldUI_Item sign, List<Rect> covers, Camera camera)
     {
-        foreach ((string name, _) in Dangers().Where(danger => Hides(covers, ScreenPicture.Of(danger.Thing, camera))))
+        foreach ((string name, _) in MustStayInSight().Where(danger => Hides(covers, ScreenPicture.Of(danger.Thing, camera))))
         {
             _problems.Add($"'{sign.Owner.Name}' hides {name}");
         }
     }
 
     /// <summary>
-    /// What the player must see to get through: the traps that catch, shoot, bar or shock the cat, and the way out. A laser that
-    /// has been switched off is off for good, and no longer matters.
+    /// What the player must see to get through: the traps that catch, shoot, bar or shock the cat, the way out, the hiding places
+    /// and what there is to take up. A laser that has been switched off is off for good, and no longer matters.
     /// </summary>
-    private static IEnumerable<(string Name, SceneObject Thing)> Dangers()
+    private static IEnumerable<(string Name, SceneObject Thing)> MustStayInSight()
     {
         IEnumerable<Component> dangers = Scenes.FindAll<Police>().Where(guard => !guard.IsDead)
             .Concat<Component>(Scenes.FindAll<AutomaticGun>())
@@ -116,6 +136,16 @@ public sealed class SignWatch
         {
             yield return ("the exit", goal.Owner);
             yield return ("the exit's mat", goal.Owner.Find(ExitMat) ?? throw new InvalidOperationException($"The exit has no {ExitMat}."));
+        }
+
+        foreach (Cabinet cabinet in Scenes.FindAll<Cabinet>())
+        {
+            yield return ($"the hiding place {cabinet.Owner.Name}", cabinet.Owner);
+        }
+
+        foreach (SceneObject pickup in LevelPickups.Lying())
+        {
+            yield return ($"the pickup {pickup.Name}", pickup);
         }
     }
 

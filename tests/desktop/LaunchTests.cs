@@ -186,11 +186,12 @@ public sealed class LaunchTests : IDisposable
         (int exitCode, string output) = Launch([], [.. Sandbox.Display, "sh", "-c", script, "sh"]);
 
         Assert.True(exitCode == ExitCodes.Success, output);
-        // 600x900 fits the virtual display's 1024 pixels and comes back twice as it was; 2000 is cut to the monitor's share.
+        // 600x900 fits the virtual display's 1024 pixels and comes back twice as it was; 600x2000 is made smaller in its
+        // proportions, to the monitor's share of its height.
         Assert.Equal(
-            ["opens at 300x500", "opens at 300x500", "opens at 360x640", "opens at 600x900", "opens at 600x900", "opens at 600x880"],
+            ["opens at 300x500", "opens at 300x500", "opens at 360x640", "opens at 600x900", "opens at 600x900", "opens at 264x880"],
             output.Trim().Split('\n'));
-        Assert.Equal("600x880", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
+        Assert.Equal("264x880", File.ReadAllText(Path.Combine(_folder.Path, WindowSize.FileName)).Trim());
     }
 
     [Theory]
@@ -210,13 +211,15 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData(600, 900, 1280, 1024, "600x900")]
     [InlineData(1280, 1024, 1280, 1024, "1280x1024")]
-    [InlineData(600, 2000, 1280, 1024, "600x880")]
-    [InlineData(2000, 900, 1280, 1024, "1100x900")]
-    [InlineData(540, 960, 800, 600, "540x516")]
+    [InlineData(600, 2000, 1280, 1024, "264x880")]
+    [InlineData(2000, 900, 1280, 1024, "1100x495")]
+    [InlineData(2000, 3000, 1280, 1024, "587x880")]
+    [InlineData(540, 960, 800, 600, "290x516")]
     [InlineData(100, 100, 1280, 1024, "180x320")]
     [InlineData(0, 0, 1280, 1024, "495x880")]
     [InlineData(0, 0, 1920, 1080, "522x928")]
-    public void ARememberedSizeStaysWhereverTheMonitorHoldsIt(int width, int height, int monitorWidth, int monitorHeight, string expected)
+    public void ARememberedSizeStaysWhereverTheMonitorHoldsItAndKeepsItsProportionsElsewhere(
+        int width, int height, int monitorWidth, int monitorHeight, string expected)
     {
         PixelSize? remembered = width == 0 ? null : new PixelSize(width, height);
 

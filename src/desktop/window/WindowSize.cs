@@ -15,9 +15,10 @@ public static class WindowSize
     public static PixelSize Smallest => new(Screen.Width / SmallestFraction, Screen.Height / SmallestFraction);
 
     /// <summary>
-    /// The size to open at on a monitor of that size. A remembered side that the monitor holds stays as it was; one that it
-    /// cannot hold, as a larger monitor's may be, is cut to the monitor's share, so that the window's edges can still be
-    /// reached. Without a remembered size, the largest portrait size within that share.
+    /// The size to open at on a monitor of that size. A remembered size that the monitor holds stays as it was; one that it
+    /// cannot hold, as a larger monitor's may be, is made smaller in its proportions until it fits the monitor's share, so that
+    /// the window's edges can still be reached and a tall window does not come back wide. Without a remembered size, the largest
+    /// portrait size within that share.
     /// </summary>
     public static PixelSize Fit(PixelSize? remembered, PixelSize monitor)
     {
@@ -28,7 +29,10 @@ public static class WindowSize
             return new PixelSize(portrait.Width, portrait.Height);
         }
 
-        return new PixelSize(Side(size.Width, monitor.Width, share.Width, Smallest.Width), Side(size.Height, monitor.Height, share.Height, Smallest.Height));
+        float scale = size.Width <= monitor.Width && size.Height <= monitor.Height
+            ? 1
+            : MathF.Min((float)share.Width / size.Width, (float)share.Height / size.Height);
+        return new PixelSize(Side(size.Width, scale, Smallest.Width), Side(size.Height, scale, Smallest.Height));
     }
 
     /// <summary>None when the window was never closed here, or the file is damaged, which the log tells.</summary>
@@ -72,8 +76,7 @@ public static class WindowSize
         }
     }
 
-    private static int Side(int remembered, int monitor, int share, int smallest) =>
-        Math.Max(smallest, remembered <= monitor ? remembered : share);
+    private static int Side(int remembered, float scale, int smallest) => Math.Max(smallest, (int)MathF.Round(remembered * scale));
 
     private static bool IsSide(string text, out int side) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side)

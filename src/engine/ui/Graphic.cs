@@ -20,6 +20,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits it. Off unless set, so that decoration never swallows a tap.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// Whether a press in the bars beside the screen, where the window is wider or taller than the screen, reaches it at the
+    /// nearest point of the screen's edge: for what steers, which a player may grab anywhere in the window.
+    /// </summary>
+    public bool TakesPointerBesideScreen { get; set; }
+
     /// <summary>The size that a layout should give it.</summary>
     public virtual Vector2 PreferredSize => default;
 

@@ -84,9 +84,10 @@ public static class UiTree
         Canvas? top = null;
         foreach (Canvas other in state.Canvases)
         {
+            // Neither a canvas that holds the panel nor one inside it, which rises with it.
+            bool isApart = !panel.Owner.IsWithin(other.Owner) && other.Owner.Parent?.IsWithin(panel.Owner) != true;
             if (other.Panel != panel && other.DrawOrder <= FrontmostPanelOrder && other.DrawOrder > canvas.SortingOrder
-                && other.DrawOrder >= (top?.DrawOrder ?? int.MinValue)
-                && IsOutside(other, panel) && !IsWithin(other, panel) && state.IsShowing(other))
+                && other.DrawOrder >= (top?.DrawOrder ?? int.MinValue) && isApart && state.IsShowing(other))
             {
                 top = other;
             }
@@ -96,34 +97,6 @@ public static class UiTree
         {
             panel.RiseOver(top, top.DrawOrder + 1 - canvas.SortingOrder);
         }
-    }
-
-    /// <summary>Whether the canvas is neither the panel's nor one that holds it.</summary>
-    private static bool IsOutside(Canvas other, Canvas panel)
-    {
-        for (SceneObject? holder = panel.Owner; holder != null; holder = holder.Parent)
-        {
-            if (holder == other.Owner)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>Whether the canvas lies in the panel, and so rises with it.</summary>
-    private static bool IsWithin(Canvas other, Canvas panel)
-    {
-        for (SceneObject? holder = other.Owner.Parent; holder != null; holder = holder.Parent)
-        {
-            if (holder == panel.Owner)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <remarks>

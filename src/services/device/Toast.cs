@@ -3,9 +3,11 @@ namespace Plumfall.Services.Device;
 /// <summary>A short notice of what the system would have done. It takes no input, goes by itself, and lets the next one wait.</summary>
 public sealed class Toast : Component
 {
-    private const float FadeSeconds = 0.25f;
+    private const float LeaveSeconds = 0.25f;
 
-    [Authored] private CanvasGroup _group = null!;
+    /// <summary>Far enough up for the plate to have left the screen.</summary>
+    private const float LeaveLift = 120;
+
     [Authored] private Label _title = null!;
     [Authored] private Label _detail = null!;
     [Authored] private float _seconds = 2.5f;
@@ -32,7 +34,13 @@ public sealed class Toast : Component
         return toast.Owner;
     }
 
-    protected override void OnCreated() => _group.TweenAlpha(0, FadeSeconds).WithDelay(_seconds).InRealTime().OnComplete(Owner.Destroy);
+    /// <summary>
+    /// It leaves by sliding up off the screen rather than fading: the band holds the level's number, which showed through the
+    /// words of a fading toast.
+    /// </summary>
+    protected override void OnCreated() =>
+        RectTransform.TweenAnchoredPosition(Axis.Y, LeaveLift, LeaveSeconds).WithEase(Ease.InQuad).WithDelay(_seconds).InRealTime()
+            .OnComplete(Owner.Destroy);
 
     /// <summary>The toast on the screen and those waiting for it, in the order they came.</summary>
     private sealed class Line() : EngineSystem(FramePhase.Tweens)

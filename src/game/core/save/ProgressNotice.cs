@@ -36,12 +36,19 @@ internal sealed class ProgressNotice
     {
         foreach (IGrouping<StoredFileNews, StoredFileNotice> news in _gathered.GroupBy(notice => notice.News))
         {
-            string files = string.Join(", ", news.Select(notice => Path.GetFileName(notice.Path)).Distinct());
+            string files = string.Join(", ", news.Select(NamedFile).Distinct());
             (string template, string detail) = Notices[news.Key];
             // Toasts take turns, so a second notice waits until the first has gone.
             Toast.Show(template, new LocalizedString(detail).Set(FilesVariable, files).Text);
         }
 
         _gathered.Clear();
+    }
+
+    /// <summary>The file that the player's progress now comes from: for a restored one its copy, which the words name.</summary>
+    private static string NamedFile(StoredFileNotice notice)
+    {
+        string name = Path.GetFileName(notice.Path);
+        return notice.News == StoredFileNews.FromCopy ? name + StoredFile.CopySuffix : name;
     }
 }

@@ -29,7 +29,12 @@ public sealed class InputView : Component, IPointerDownHandler, IPointerUpHandle
         }
     }
 
-    protected override void OnCreated() => HitArea.Ensure(Owner);
+    /// <summary>A drag that starts in the bars beside the screen of a window wider than the game steers too.</summary>
+    protected override void OnCreated()
+    {
+        HitArea.Ensure(Owner);
+        Owner.Get<Graphic>()!.TakesPointerBesideScreen = true;
+    }
 
     private void SetIsOn(bool isOn)
     {

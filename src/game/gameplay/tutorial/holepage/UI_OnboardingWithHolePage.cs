@@ -6,7 +6,13 @@ public sealed class UI_OnboardingWithHolePage : UIGroup
     /// <summary>Below this height a hand under the spot would reach behind the banner, so it points from above.</summary>
     private const float LowestSpotWithHandBelow = 180;
 
+    /// <summary>A spot this near a side of the screen is a button of a side column, with its caption under it.</summary>
+    private const float SideColumnWidth = 100;
+
     private static readonly Vector3 FingerOffset = new(0, -0.35f, 0);
+
+    /// <summary>From the middle of a side column's button up to its icon, so that the hand keeps above the caption.</summary>
+    private static readonly Vector3 SideLift = new(0, 24, 0);
 
     [Authored] private UI_OnboardingHole hole = null!;
     [Authored] private UI_OnboardingMessage message = null!;
@@ -28,11 +34,32 @@ public sealed class UI_OnboardingWithHolePage : UIGroup
         hole.SetPos(holePos);
         hole.SetSize(holeSize);
         finger.SetActive(isFingerActive);
-        finger.Transform.Position = holePos + FingerOffset;
-        finger.Transform.Rotation = Rotations.FromAngles(0, 0, holePos.Y < LowestSpotWithHandBelow ? 180 : 0);
+        (Vector3 tip, float turn) = FingerPlace(holePos);
+        finger.Transform.Position = tip;
+        finger.Transform.Rotation = Rotations.FromAngles(0, 0, turn);
         SetMessage(messageInfo);
         SetArrow(arrowInfo);
         SetOkButton(btnOkCallback);
+    }
+
+    /// <summary>
+    /// Where the hand's tip goes and how it is turned. A button of a side column has a caption under it, such as an event's
+    /// timer, which a hand from below covered: the hand points at it from the room's side instead.
+    /// </summary>
+    /// <remarks>The hand stands off its tip and bobs, so a tip at the spot's middle line touches the button's side.</remarks>
+    private static (Vector3 Tip, float Turn) FingerPlace(Vector3 spot)
+    {
+        if (spot.X < SideColumnWidth)
+        {
+            return (spot + SideLift, 90);
+        }
+
+        if (spot.X > Screen.Width - SideColumnWidth)
+        {
+            return (spot + SideLift, -90);
+        }
+
+        return (spot + FingerOffset, spot.Y < LowestSpotWithHandBelow ? 180 : 0);
     }
 
     public void HideOnboarding()

@@ -8,6 +8,11 @@ namespace _Game.HalloweenSystem.Scripts.UI;
 /// <summary>A row of the milestone panel: a reward, the pumpkins it takes, and the way to claim or wear it.</summary>
 public sealed class MilestoneItem : Component
 {
+    /// <summary>The kit button's part under its face, which makes it stand up to be pressed.</summary>
+    private const string ButtonLip = "Lip";
+
+    private const float WaitingAlpha = 0.55f;
+
     [Authored] private Color _premiumItemBGColor;
     [Authored] private Color _premiumImageBGColor;
     [Authored] private Image _rewardItemBG = null!;
@@ -93,5 +98,19 @@ public sealed class MilestoneItem : Component
         unused.Owner.SetActive(false);
         used.Owner.SetActive(IsActiveItem() || IsClaimable());
         used.Interactable = IsClaimable();
+        ShowAsWaiting(used, isWaiting: !IsClaimable());
+    }
+
+    /// <summary>
+    /// A claim that the pumpkins have not reached yet lies flat and faint, without the lip that a button is pressed by: grey alone
+    /// read as a button that could be tapped.
+    /// </summary>
+    private static void ShowAsWaiting(Button button, bool isWaiting)
+    {
+        button.Owner.Find(ButtonLip)?.SetActive(!isWaiting);
+        if (button.Owner.Get<CanvasGroup>() is { } group)
+        {
+            group.Alpha = isWaiting ? WaitingAlpha : 1;
+        }
     }
 }

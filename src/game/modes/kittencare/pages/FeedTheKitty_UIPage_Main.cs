@@ -1,6 +1,7 @@
 using Korvel.Notifiers;
 using Quenmoor.Game;
 using Quenmoor.Persistence;
+using Quenmoor.UI;
 
 namespace Quenmoor.FeedTheKitty;
 
@@ -129,6 +130,16 @@ public sealed class FeedTheKitty_UIPage_Main : AKittyPortraitPage
 
         // An index against a number: this is the level after the rescue.
         noFoodToolTip.SetActive(GameController.Instance.NormalLevelController.CurrentLevelIndex == Database.KittyRescueLevelNum);
+    }
+
+    /// <summary>The button is drawn over its slot, so it goes down with the column where that makes way for the exit.</summary>
+    protected override void OnLateFrame()
+    {
+        float lowering = _entranceSlot.Parent?.Get<ColumnClearOfTheExit>()?.Lowering ?? 0;
+        if (RectTransform.AnchoredPosition.Y != -lowering)
+        {
+            RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { Y = -lowering };
+        }
     }
 
     protected override void OnDisabled()
