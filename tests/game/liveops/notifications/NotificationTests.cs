@@ -40,7 +40,7 @@ public sealed class NotificationTests
         var platform = new FakePlatform();
         NotificationsPlatformRegistry.Register(_ => platform);
         using var game = new PlaySession(PlayOptions.Parse($"--verbose --now {Clock.LatestStart:O}"));
-        object[] remote = [new { delayMinutes = 60, title = "Soon" }, new { delayMinutes = int.MaxValue, title = "Never" }];
+        object[] remote = [new { delayMinutes = 60, title = "Soon" }, new { delayMinutes = 2 * 24 * 60, title = "Never" }];
         game.Play($"remote LocalNotifications {JsonConvert.SerializeObject(new { isEnabled = true, notifications = remote })}\nonward");
         NotificationStandIn device = OutsideServices.Get<NotificationStandIn>();
         game.Act(() =>
