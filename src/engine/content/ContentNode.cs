@@ -26,8 +26,11 @@ public record ContentNode(string File, int Line)
 
     public string Text => Scalar ?? throw Error("expected a single value");
 
+    /// <summary>A finite number: "NaN" and "Infinity", which the runtime would read, are refused as YAML's '.nan' is.</summary>
     public float Number =>
-        float.TryParse(Scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Expected("a number");
+        float.TryParse(Scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw Expected("a number");
 
     public bool Flag => bool.TryParse(Scalar, out bool flag) ? flag : throw Expected("true or false");
 
