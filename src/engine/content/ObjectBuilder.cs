@@ -104,7 +104,9 @@ internal sealed class ObjectBuilder
 
     /// <summary>One number would stand for all three, which only makes sense as the origin.</summary>
     private static Vector3 ReadPlace(ContentNode node) =>
-        node.List == null && node.Number != 0 ? throw node.Error($"write a place as [x, y, z], not the one number {node.Text}") : node.As<Vector3>();
+        node.List == null && node.Number != 0
+            ? throw node.Error($"write a place as [x, y, z], not the one number {node.Text}")
+            : node.As<Vector3>();
 
     private static string ReadTag(ContentNode node) =>
         Content.Project.Tags.Contains(node.Text) ? node.Text : throw node.Unknown("tag", node.Text, Content.Project.Tags);
