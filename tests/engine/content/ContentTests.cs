@@ -186,6 +186,20 @@ public class ContentTests
     }
 
     [Fact]
+    public void ARecordingAmongTheSoundsIsNamedWithTheRecipeThatWouldTakeItsPlace()
+    {
+        using var content = new TempFolder();
+        content.Write("project.yaml", "name: Test");
+        content.Write("sounds/boom.wav", "RIFF");
+        content.Write("templates/bad.yaml", "AudioSource: { clip: boom }");
+        using var run = new TestRun(configure: options => options with { ContentFolders = [content.Path] });
+
+        const string Problem = "content/sounds/boom.wav is a recording, but every sound is a recipe for the synthesiser: write one as "
+            + "content/sounds/boom.yaml (docs/sound.md)";
+        Assert.Equal([Problem, $"content/templates/bad.yaml:1: {Problem}"], ContentCheck.Run());
+    }
+
+    [Fact]
     public void ASpritesToneIsCheckedWhereItIsWrittenRatherThanInTheSprite()
     {
         const string tinted = "params: { tone: gold }\nrect: { size: 10 }\nImage: { sprite: { file: kit/dot, tone: $tone } }";
