@@ -109,7 +109,8 @@ public class LevelsTests
     [Fact]
     public void EachKindOfThingIsAMechanismOrFurniture()
     {
-        string[] kinds = [.. Directory.GetFiles(Repository.PathOf($"content/{Objects}"), "*.yaml").Select(Path.GetFileNameWithoutExtension)!];
+        string folder = Repository.PathOf($"content/{Objects}");
+        string[] kinds = [.. Directory.GetFiles(folder, "*.yaml").Select(Path.GetFileNameWithoutExtension)!];
 
         string[] unsorted = [.. kinds.Where(kind => !Mechanisms.ContainsKey(kind) && !Furniture.Contains(kind))];
         string[] gone = [.. Mechanisms.Keys.Concat(Furniture).Except(kinds)];

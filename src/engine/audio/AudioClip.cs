@@ -76,8 +76,8 @@ public sealed class AudioClip : IContentValue<AudioClip>
 
     /// <summary>A file of sound beside the recipes that a name means, such as "ui/boom.wav" or "ui/boom" for sounds/ui/boom.wav.</summary>
     private static string? RecordingOf(string name) =>
-        Content.Library.Files.Keys.FirstOrDefault(file =>
-            file == $"{Folder}/{name}" || (file.StartsWith($"{Folder}/{name}.", StringComparison.Ordinal) && !file.EndsWith(".yaml", StringComparison.Ordinal)));
+        Content.Library.Files.Keys.FirstOrDefault(file => file == $"{Folder}/{name}"
+            || (file.StartsWith($"{Folder}/{name}.", StringComparison.Ordinal) && !file.EndsWith(".yaml", StringComparison.Ordinal)));
 
     private static string RecordingProblem(string file) =>
         $"content/{file} is a recording, but every sound is a recipe for the synthesiser: write one as "

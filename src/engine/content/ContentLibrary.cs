@@ -122,7 +122,7 @@ internal sealed class ContentLibrary
             }
             catch (ContentException)
             {
-                // It is reported when the game asks for this file.
+                // It is reported when the game asks for this file, or by the content check beside the game, before that.
             }
         }
     }

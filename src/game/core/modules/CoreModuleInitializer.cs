@@ -52,7 +52,7 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         LOG.Info(summary.ToString);
     }
 
-    /// <summary>Every slot holds a module by the time one is activated: an empty one stops the start in the list's check.</summary>
+    /// <summary>"NULL" names an empty slot in the summary; none is activated, since the list's check ends the start first.</summary>
     private string NameAt(int index) => modules[index]?.Name ?? "NULL";
 
     /// <summary>
@@ -61,7 +61,8 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
     /// </summary>
     private string? FindSetUpProblem()
     {
-        IEnumerable<string> ofList = FindListProblems().Select(problem => $"{PlaceInList(problem.Slot)}: {GetType().Name}: {problem.Text}");
+        IEnumerable<string> ofList =
+            FindListProblems().Select(problem => $"{PlaceInList(problem.Slot)}: {GetType().Name}: {problem.Text}");
         IEnumerable<string> ofModules =
             from module in modules.OfType<AModule>()
             from problem in module.FindProblems()
@@ -84,7 +85,8 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         }
 
         ContentNode? list = place?[GetType().Name]?[nameof(modules)];
-        return (slot is { } index ? list?.List?.ElementAtOrDefault(index) : null)?.ToString() ?? list?.ToString() ?? $"content/{path}.yaml";
+        ContentNode? written = slot is { } index ? list?.List?.ElementAtOrDefault(index) : null;
+        return (written ?? list)?.ToString() ?? $"content/{path}.yaml";
     }
 
     /// <summary>A content mistake says where it is and what to do; any other fault is placed at the module's own asset.</summary>
