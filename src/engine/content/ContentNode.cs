@@ -24,6 +24,9 @@ public record ContentNode(string File, int Line)
 
     public bool IsNull => _value == null;
 
+    /// <summary>Where the value was written: for a parameter's value, the place that gave it rather than the '$name'.</summary>
+    public ContentNode Origin => this is PassedValue passed ? passed.Given : this;
+
     public string Text => Scalar ?? throw Error("expected a single value");
 
     /// <summary>A finite number: "NaN" and "Infinity", which the runtime would read, are refused as YAML's '.nan' is.</summary>
