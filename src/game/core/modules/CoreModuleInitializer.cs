@@ -22,19 +22,22 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
     /// <summary>Holds the list against the modules' declarations, which cover only some of the order's constraints.</summary>
     public override IEnumerable<string> FindProblems() => FindListProblems().Select(problem => problem.Text);
 
-    /// <summary>Each problem with the slot that it is about, or none where it is about the list as a whole.</summary>
-    private IEnumerable<(int? Slot, string Text)> FindListProblems()
+    /// <summary>
+    /// Each problem with the slot that it is about, or none where it is about the list as a whole. A class rather than a value
+    /// tuple: the start asks, and LINQ over a value type has no precompiled (ReadyToRun) code, so it was compiled then.
+    /// </summary>
+    private IEnumerable<ListProblem> FindListProblems()
     {
         if (ModuleDependencyResolver.ValidateDependencies(modules) is { IsSuccess: false } failure)
         {
             int emptySlot = Array.IndexOf(modules, null);
-            return [(emptySlot < 0 ? null : emptySlot, $"{failure.ErrorTitle}: {failure.ErrorMessage}")];
+            return [new ListProblem(emptySlot < 0 ? null : emptySlot, $"{failure.ErrorTitle}: {failure.ErrorMessage}")];
         }
 
         return from slot in modules.OfType<AModule>().Index()
                from needed in ModuleDependencyResolver.DependenciesOf(slot.Item)
                where !modules.Take(slot.Index).Any(needed.IsInstanceOfType)
-               select ((int?)slot.Index, $"move '{slot.Item.Name}' below the {needed.Name} that it depends on");
+               select new ListProblem(slot.Index, $"move '{slot.Item.Name}' below the {needed.Name} that it depends on");
     }
 
     protected override void OnCreated() => ActivateModules().Forget();
@@ -141,4 +144,6 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         OnModulesProgress?.Invoke(progress with { Finished = true });
         _moduleTimes.Add((float)(Clock.UtcNow - start).TotalMilliseconds);
     }
+
+    private sealed record ListProblem(int? Slot, string Text);
 }
