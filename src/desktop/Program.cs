@@ -50,7 +50,7 @@ public static class Program
         try
         {
             Runtime.LoadFirstScene();
-            GameLoop.Run(window, sound);
+            GameLoop.Run(window, sound, alarm.NoteShown);
         }
         finally
         {

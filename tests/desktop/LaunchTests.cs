@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plumfall.Desktop;
 using Plumfall.Playtest;
 using Quenmoor.Persistence;
@@ -76,23 +77,32 @@ public sealed class LaunchTests : IDisposable
     [InlineData("definitions/cosmetics/skins.yaml", "id: 30004", "id: 30313",
         "definitions/cosmetics/skins.yaml:19: 'Skin_Tuxedo' and 'Skin_Robot' share the id 30313")]
     [InlineData("definitions/cosmetics/skins.yaml", "Skin_Robot: {", "Skin_Robot: {{",
-        "definitions/cosmetics/skins.yaml:19: this is not valid YAML")]
+        "definitions/cosmetics/skins.yaml:{line}: this is not valid YAML")]
     [InlineData("definitions/cosmetics/module.yaml", "{ all: definitions/cosmetics/skins }", "[]",
         "definitions/cosmetics/module.yaml:2: CosmeticsModule: 'skins' and 'trails' must")]
     [InlineData("definitions/gameplay/main-levels.yaml", "levels/Level_01.yaml", "levels/Level_1.yaml",
-        "definitions/gameplay/main-levels.yaml:16: unknown scene file 'levels/Level_1.yaml'")]
+        "definitions/gameplay/main-levels.yaml:{line}: unknown scene file 'levels/Level_1.yaml'")]
     [InlineData("services/remote-config/GracePeriodConfig.json", null, "{\n  oops",
         "services/remote-config/GracePeriodConfig.json:2: this is not a JSON object")]
     [InlineData("services/remote-config/MysteryBoxRemoteConfigParameter.json", "\"BoxOpenInterval\": 4", "\"BoxOpenInterval\": \"four\"",
         "services/remote-config/MysteryBoxRemoteConfigParameter.json:3: Could not convert string to integer: four.")]
-    [InlineData("scenes/Modules.yaml", "        - Module_Signal\n", "        - Module_Signal\n        -\n",
-        "scenes/Modules.yaml: CoreModuleInitializer: Null Module")]
-    [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:5: unknown scene 'Strat'; did you mean 'Start'")]
-    [InlineData("theme.yaml", "white: \"#FFFFFF\"", "white: \"#FFFFFG\"", "theme.yaml:18: write a colour as")]
+    [InlineData("scenes/Modules.yaml", "        - Module_Signal\n", "        -\n        - Module_Signal\n",
+        "scenes/Modules.yaml:{line}: CoreModuleInitializer: Null Module")]
+    [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:{line}: unknown scene 'Strat'; did you mean 'Start'")]
+    [InlineData("theme.yaml", "white: \"#FFFFFF\"", "white: \"#FFFFFG\"", "theme.yaml:{line}: write a colour as")]
     [InlineData("texts/game.yaml", "game.loading:", "game.loadin:", "screens/loading.yaml:22: unknown text 'game.loading'")]
-    [InlineData("shaders/world.frag", "uniform float shadowSpread;", "uniform float shadowSpread garbage;", "shaders/world.frag:5: ")]
+    [InlineData("shaders/world.frag", "uniform float shadowSpread;", "uniform float shadowSpread garbage;", "shaders/world.frag:{line}: ")]
+
+    // Mistakes that only a later level or a check of the whole content meets, found beside the first level.
+    [InlineData("levels/Level_20.yaml", "turn: 170", "trun: 170", "levels/Level_20.yaml:{line}: unknown object key 'trun'")]
+    [InlineData("levels/Level_07.yaml", "speed: 2.3", "speed: -2.3",
+        "templates/objects/patrol-guard.yaml:5: 'movementSpeed' is -2.3, but it must be greater than 0 (the value of $speed, "
+        + "given at content/levels/Level_07.yaml:{line})")]
+    [InlineData("definitions/gameplay/main-levels.yaml", "Level_05, Level_06,", "Level_05, Level_05,",
+        "definitions/gameplay/main-levels.yaml:{line}: 'Level_05' is listed twice")]
     public void AContentMistakeThatStopsTheGameIsNamedOnTheTerminal(string file, string? written, string replacement, string expected)
     {
+        // '{line}' stands for the line of what is replaced, so that a line added above it moves the expectation with it.
         // The game takes the content folder nearest to its executable, so both are copied.
         const string script = $"""
             built=$(dirname "$6"); game="$1/game"
@@ -103,11 +113,15 @@ public sealed class LaunchTests : IDisposable
         string shipped = Content.FindShippedFolder();
         string text = written == null ? replacement : File.ReadAllText(Path.Combine(shipped, file)).Replace(written, replacement);
         Assert.NotEqual(written == null ? "" : File.ReadAllText(Path.Combine(shipped, file)), text);
+        int line = written == null ? 0 : File.ReadAllText(Path.Combine(shipped, file)).Split(written)[0].Count(at => at == '\n') + 1;
+        expected = expected.Replace("{line}", line.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
         (int exitCode, string output) = Launch([], "sh", "-c", script, "sh", _folder.Path, shipped, file, text);
 
         Assert.True(exitCode == ExitCodes.Failure, output);
-        Assert.StartsWith($"content/{expected}", output);
+        Assert.True(
+            output.StartsWith($"content/{expected}", StringComparison.Ordinal),
+            $"The game was to start its output with\ncontent/{expected}\nbut wrote\n{output}");
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public class LevelsTests
         ["portal-exit"] = "portals",
     };
 
+    /// <summary>The things of templates/objects/ that teach nothing of their own; a new kind goes into one list or the other.</summary>
+    private static readonly HashSet<string> Furniture = ["cat", "goal", "pickup", "rope", "safe-area", "trail-pickup"];
+
     private static readonly string[] Dangers = ["guard", "patrol-guard", "turning-guard", "electric-floor", "gun"];
 
     [Fact]
@@ -104,6 +107,21 @@ public class LevelsTests
     }
 
     [Fact]
+    public void EachKindOfThingIsAMechanismOrFurniture()
+    {
+        string folder = Repository.PathOf($"content/{Objects}");
+        string[] kinds = [.. Directory.GetFiles(folder, "*.yaml").Select(Path.GetFileNameWithoutExtension)!];
+
+        string[] unsorted = [.. kinds.Where(kind => !Mechanisms.ContainsKey(kind) && !Furniture.Contains(kind))];
+        string[] gone = [.. Mechanisms.Keys.Concat(Furniture).Except(kinds)];
+        Assert.True(
+            unsorted.Length == 0,
+            $"{string.Join(", ", unsorted.Select(kind => Objects + kind))}: a kind of thing that the player must learn gets a line in "
+            + $"{nameof(Mechanisms)} in {nameof(LevelsTests)}, so that a level teaches it; anything else goes into {nameof(Furniture)}.");
+        Assert.True(gone.Length == 0, $"{nameof(LevelsTests)} names {string.Join(", ", gone)}, which {Objects} no longer holds.");
+    }
+
+    [Fact]
     public void PastTheLastLevelOnlyThoseWithoutSignsComeAgainAndNeverTheRescue()
     {
         ContentNode list = Collection();
@@ -133,7 +151,16 @@ public class LevelsTests
 
     private static (string Name, HashSet<string> Objects, bool HasSigns) Read(string name)
     {
-        ContentNode level = TestRun.Parse(File.ReadAllText(Repository.PathOf($"content/levels/{name}.yaml")));
+        ContentNode definition = TestRun.Parse(File.ReadAllText(Repository.PathOf(ListFile)))[name]
+            ?? throw new InvalidOperationException($"{ListFile} lists {name}, but defines no {name}: add its line (docs/content.md).");
+        string scene = definition.Require("sceneReference").Text;
+        string file = Repository.PathOf($"content/{scene}");
+        if (!File.Exists(file))
+        {
+            throw new InvalidOperationException($"{ListFile} gives {name} the scene {scene}, but content/{scene} is not there.");
+        }
+
+        ContentNode level = TestRun.Parse(File.ReadAllText(file));
         List<string> extended = [];
         Collect(level, extended);
         HashSet<string> objects = [.. extended.Where(path => path.StartsWith(Objects, StringComparison.Ordinal)).Select(path => path[Objects.Length..])];

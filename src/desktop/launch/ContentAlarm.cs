@@ -3,14 +3,17 @@ namespace Plumfall.Desktop;
 /// <summary>
 /// Shows on the terminal each content mistake that the running game meets. One met while the game starts, a fault that the
 /// game cannot go on from, and one that keeps a scene from loading also end the run, since the player would be left with a
-/// loading screen for good.
+/// loading screen for good. Once the first level is on screen, the rest of the content is checked beside it, and a mistake
+/// found there ends the run too, rather than waiting for the level or screen that would meet it.
 /// </summary>
 internal sealed class ContentAlarm
 {
-    // The log may be written from any thread.
+    // The log may be written from any thread, and the check beside the game ends on a thread pool thread: every field below is
+    // read and written under this lock.
     private readonly Lock _gate = new();
     private readonly HashSet<string> _shown = [];
     private bool _isStarting = true;
+    private Task? _check;
 
     public ContentAlarm()
     {
@@ -39,8 +42,55 @@ internal sealed class ContentAlarm
         }
     }
 
+    /// <summary>For the host, once a frame shows a scene: the first level's first frame sets off the check of the rest.</summary>
+    public void NoteShown(Scene scene)
+    {
+        lock (_gate)
+        {
+            if (_isStarting || _check != null)
+            {
+                return;
+            }
+
+            _check = ContentCheck.RunBeside().ContinueWith(Report, TaskScheduler.Default);
+        }
+    }
+
     /// <summary>The game has started once a scene is loaded on top of another: its first level, over the screens.</summary>
-    private void NoteLoad(Scene scene, SceneLoadMode mode) => _isStarting &= mode != SceneLoadMode.Additive;
+    private void NoteLoad(Scene scene, SceneLoadMode mode)
+    {
+        lock (_gate)
+        {
+            _isStarting &= mode != SceneLoadMode.Additive;
+        }
+    }
+
+    private void Report(Task<IReadOnlyCollection<string>> check)
+    {
+        if (check.Exception is { } fault)
+        {
+            DebugLog.Exception(fault.GetBaseException());
+            return;
+        }
+
+        foreach (string problem in check.Result)
+        {
+            DebugLog.Error(problem);
+        }
+
+        lock (_gate)
+        {
+            foreach (string problem in check.Result)
+            {
+                Tell(problem);
+            }
+
+            if (check.Result.Count > 0)
+            {
+                End(check.Result.Count == 1 ? "Plumfall cannot start with this mistake." : "Plumfall cannot start with these mistakes.");
+            }
+        }
+    }
 
     private void EndRun(string problem)
     {

@@ -14,21 +14,22 @@ internal static class GameLoop
     // Into the frame, after which no answer of a service is begun: drawing and painting need the rest.
     private static readonly TimeSpan AnswerDeadline = TimeSpan.FromMilliseconds(8);
 
-    public static void Run(GameWindow window, SoundDevice? sound)
+    public static void Run(GameWindow window, SoundDevice? sound, Action<Scene>? shown = null)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
-        Scene? shown = null;
+        Scene? lastShown = null;
 
         // The log tells when each scene was first seen, which is how the time to start is measured.
         window.FrameShown = scene =>
         {
-            if (scene != null && scene != shown)
+            if (scene != null && scene != lastShown)
             {
                 DebugLog.Info($"Scene '{scene.Name}' is on screen.");
-                shown = scene;
+                lastShown = scene;
+                shown?.Invoke(scene);
             }
         };
         while (!window.IsCloseRequested && !Application.IsQuitRequested)

@@ -35,6 +35,11 @@ public sealed class AudioClip : IContentValue<AudioClip>
 
     public static AudioClip Read(ContentNode node)
     {
+        if (!Content.HasFile($"{Folder}/{node.Text}.yaml") && RecordingOf(node.Text) is { } recording)
+        {
+            throw node.Error(RecordingProblem(recording));
+        }
+
         Content.PathOf(node, Folder);
         return Load(node.Text);
     }
@@ -69,9 +74,24 @@ public sealed class AudioClip : IContentValue<AudioClip>
     private static AudioClip Load(string path) =>
         Known.GetValue(Content.Document($"{Folder}/{path}"), document => new AudioClip(path, SoundRecipe.Of(document)));
 
-    /// <summary>Reads every recipe, also those that nothing plays.</summary>
+    /// <summary>A file of sound beside the recipes that a name means, such as "ui/boom.wav" or "ui/boom" for sounds/ui/boom.wav.</summary>
+    private static string? RecordingOf(string name) =>
+        Content.Library.Files.Keys.FirstOrDefault(file => file == $"{Folder}/{name}"
+            || (file.StartsWith($"{Folder}/{name}.", StringComparison.Ordinal) && !file.EndsWith(".yaml", StringComparison.Ordinal)));
+
+    private static string RecordingProblem(string file) =>
+        $"content/{file} is a recording, but every sound is a recipe for the synthesiser: write one as "
+        + $"content/{System.IO.Path.ChangeExtension(file, ".yaml")} (docs/sound.md)";
+
+    /// <summary>Reads every recipe, also those that nothing plays, and names each file in the folder that is no recipe.</summary>
     private sealed class Rule : IContentRule
     {
-        public IEnumerable<string> FindProblems() => ContentCheck.ProblemsOf(AllPaths, path => Load(path));
+        public IEnumerable<string> FindProblems() =>
+        [
+            .. ContentCheck.ProblemsOf(AllPaths, path => Load(path)),
+            .. Content.Library.Files.Keys
+                .Where(file => file.StartsWith(Folder + "/", StringComparison.Ordinal) && !file.EndsWith(".yaml", StringComparison.Ordinal))
+                .Select(RecordingProblem),
+        ];
     }
 }

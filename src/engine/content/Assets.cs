@@ -3,7 +3,7 @@ namespace Plumfall.Engine;
 /// <summary>The assets of the content, by name. Each is loaded once, when it is first asked for.</summary>
 public static class Assets
 {
-    private static AssetStore Store => Runtime.System<AssetStore>();
+    private static AssetStore Store => ContentCheck.Assets ?? Runtime.System<AssetStore>();
 
     public static bool Exists(string name) => Store.Entries.ContainsKey(name);
 

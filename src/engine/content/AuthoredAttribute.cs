@@ -20,3 +20,26 @@ public abstract class FieldCheckAttribute : Attribute
 {
     public abstract IEnumerable<string> FindProblems(object value);
 }
+
+/// <summary>
+/// The least that a number, or each number of a vector, may be; with <see cref="IsAbove"/> it must be greater. It is checked
+/// where the number is read, so that the mistake names its own line, also in a level that gives it to a template.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class AtLeastAttribute(float least) : Attribute
+{
+    /// <summary>Whether the number must be greater than the least, as a speed that would otherwise stand still.</summary>
+    public bool IsAbove { get; init; }
+
+    internal void Check(string member, ContentNode value)
+    {
+        foreach (ContentNode number in value.OneOrMany)
+        {
+            if (number.Scalar != null && (IsAbove ? number.Number <= least : number.Number < least))
+            {
+                string bound = FormattableString.Invariant($"{(IsAbove ? "greater than" : "at least")} {least}");
+                throw number.Error($"'{member}' is {number.Text}, but it must be {bound}");
+            }
+        }
+    }
+}

@@ -9,16 +9,30 @@ public interface IContentRule
     IEnumerable<string> FindProblems();
 }
 
-/// <summary>Builds every asset, scene and template without running a hook, and lists each mistake. It needs a run of its own.</summary>
+/// <summary>
+/// Builds every asset, scene and template without running a hook, and lists each mistake. It keeps to the thread that runs it:
+/// what it loads and makes stays its own, so that it can run beside a game as well as in a run of its own.
+/// </summary>
 public sealed class ContentCheck
 {
+    // Per thread ([ThreadStatic]), so that what the game's own threads read and build meanwhile is neither noticed nor shared.
+    [ThreadStatic]
     private static ContentCheck? _running;
 
     private readonly Queue<(object Target, ContentNode Place)> _unexamined = new();
     private readonly HashSet<string> _builtTemplates = [];
     private readonly SortedSet<string> _problems = new(StringComparer.Ordinal);
+    private readonly AssetStore _assets = new();
+    private readonly Dictionary<(Type, string), object> _made = [];
 
+    /// <summary>Whether the calling thread runs a check.</summary>
     internal static bool IsRunning => _running != null;
+
+    /// <summary>The assets of the check that the calling thread runs, which none of the game's objects refers to.</summary>
+    internal static AssetStore? Assets => _running?._assets;
+
+    /// <summary>What the check on the calling thread made for a file (<see cref="Content.Shared"/>), kept from the game's own.</summary>
+    internal static Dictionary<(Type, string), object>? Made => _running?._made;
 
     public static IReadOnlyCollection<string> Run()
     {
@@ -33,6 +47,12 @@ public sealed class ContentCheck
             _running = null;
         }
     }
+
+    /// <summary>
+    /// Checks all the content on a thread of its own while the game plays, for the mistakes that only some later level or
+    /// screen would meet. It gives each mistake once.
+    /// </summary>
+    public static Task<IReadOnlyCollection<string>> RunBeside() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
 
     /// <summary>Loads each item, and gives the content mistakes that this meets.</summary>
     public static List<string> ProblemsOf<T>(IEnumerable<T> items, Action<T> load)
@@ -63,7 +83,7 @@ public sealed class ContentCheck
     private void CheckEverything()
     {
         ContentLibrary library = Content.Library;
-        AssetStore assets = Runtime.System<AssetStore>();
+        AssetStore assets = _assets;
         Attempt(() => assets.Entries.Keys.ToList().ForEach(name => Attempt(() => assets.Load(name))));
         Attempt(() => Content.Project.Resources.Values.ToList().ForEach(path => Attempt(() => path.As<Template>())));
         foreach ((string name, string path) in library.ScenePaths)

@@ -75,6 +75,12 @@ internal sealed class ContentLibrary
             }
         }
 
+        // A check beside the game keeps what it makes to itself, so that the game later makes and announces its own.
+        if (ContentCheck.Made is { } ofCheck)
+        {
+            return (T)(ofCheck.GetValueOrDefault((typeof(T), key)) ?? (ofCheck[(typeof(T), key)] = create(key)));
+        }
+
         T made = create(key);
         lock (_sharedGate)
         {
@@ -116,7 +122,7 @@ internal sealed class ContentLibrary
             }
             catch (ContentException)
             {
-                // It is reported when the game asks for this file.
+                // It is reported when the game asks for this file, or by the content check beside the game, before that.
             }
         }
     }

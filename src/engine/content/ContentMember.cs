@@ -29,6 +29,7 @@ public sealed class ContentMember
         Name = char.ToLowerInvariant(name[0]) + name[1..];
         Type = (info as FieldInfo)?.FieldType ?? ((PropertyInfo)info).PropertyType;
         IsRequired = !Type.IsValueType && info.IsDefined(typeof(AuthoredAttribute)) && IsDeclaredNotNull(info);
+        Least = info.GetCustomAttribute<AtLeastAttribute>();
     }
 
     public MemberInfo Info => _isField ? Field : Property;
@@ -38,6 +39,9 @@ public sealed class ContentMember
     public Type Type { get; }
 
     public bool IsRequired { get; }
+
+    /// <summary>The least value of a number that cannot be negative or zero, if it has one.</summary>
+    public AtLeastAttribute? Least { get; }
 
     public static Dictionary<string, ContentMember> AllOf(Type type) => Known.GetOrAdd(type, Inspect);
 

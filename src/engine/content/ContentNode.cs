@@ -24,10 +24,16 @@ public record ContentNode(string File, int Line)
 
     public bool IsNull => _value == null;
 
+    /// <summary>Where the value was written: for a parameter's value, the place that gave it rather than the '$name'.</summary>
+    public ContentNode Origin => this is PassedValue passed ? passed.Given : this;
+
     public string Text => Scalar ?? throw Error("expected a single value");
 
+    /// <summary>A finite number: "NaN" and "Infinity", which the runtime would read, are refused as YAML's '.nan' is.</summary>
     public float Number =>
-        float.TryParse(Scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Expected("a number");
+        float.TryParse(Scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw Expected("a number");
 
     public bool Flag => bool.TryParse(Scalar, out bool flag) ? flag : throw Expected("true or false");
 

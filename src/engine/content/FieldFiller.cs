@@ -38,6 +38,7 @@ internal static class FieldFiller
 
             if (!value.IsNull)
             {
+                member.Least?.Check(member.Name, value);
                 member.Set(target, ValueReader.Read(member.Type, value, scope));
             }
         }

@@ -76,7 +76,7 @@ internal sealed class ObjectBuilder
             case "at":
                 target.Transform.LocalPosition = target.Transform is RectTransform
                     ? throw value.Error("place a UI object with 'rect: { at: [x, y] }'")
-                    : value.As<Vector3>();
+                    : ReadPlace(value);
                 break;
             case "turn":
                 Vector3 axis = target.Transform is RectTransform ? Vector3.UnitZ : Vector3.UnitY;
@@ -101,6 +101,12 @@ internal sealed class ObjectBuilder
                 throw value.Unknown("object key", key, ObjectKeys);
         }
     }
+
+    /// <summary>One number would stand for all three, which only makes sense as the origin.</summary>
+    private static Vector3 ReadPlace(ContentNode node) =>
+        node.List == null && node.Number != 0
+            ? throw node.Error($"write a place as [x, y, z], not the one number {node.Text}")
+            : node.As<Vector3>();
 
     private static string ReadTag(ContentNode node) =>
         Content.Project.Tags.Contains(node.Text) ? node.Text : throw node.Unknown("tag", node.Text, Content.Project.Tags);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Plumfall.Engine;
@@ -12,7 +13,8 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         .Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition)
         .ToLookup(type => type.Name));
 
-    private readonly Dictionary<(string, Type), Type> _found = [];
+    // Content is built on several threads at once: a scene built ahead, the content check beside the game.
+    private readonly ConcurrentDictionary<(string, Type), Type> _found = new();
 
     public IEnumerable<Type> All => _types.Value.SelectMany(group => group);
 

@@ -102,7 +102,8 @@ internal static class ValueReader
     {
         try
         {
-            return Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
+            object number = Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
+            return number is double value && !double.IsFinite(value) ? throw new FormatException() : number;
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {

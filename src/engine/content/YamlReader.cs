@@ -20,7 +20,9 @@ internal sealed class YamlReader(string file, string text)
         }
         catch (YamlException exception)
         {
-            throw new ContentNode(file, (int)exception.Start.Line).Error($"this is not valid YAML: {exception.Message}");
+            int line = (int)exception.Start.Line;
+            line = exception.Message.Contains("tab", StringComparison.Ordinal) ? LineOfTab(line) ?? line : line;
+            throw new ContentNode(file, line).Error($"this is not valid YAML: {exception.Message}");
         }
         catch (InvalidOperationException)
         {
@@ -91,6 +93,25 @@ internal sealed class YamlReader(string file, string text)
         }
 
         return entries;
+    }
+
+    /// <summary>
+    /// The first line from the given one on that is indented with a tab: the parser places a tab in the indentation at the start of
+    /// the map around it, which may be the file's first line.
+    /// </summary>
+    private int? LineOfTab(int from)
+    {
+        string[] lines = text.Split('\n');
+        for (int index = Math.Max(from - 1, 0); index < lines.Length; index++)
+        {
+            string line = lines[index];
+            if (line[..(line.Length - line.TrimStart().Length)].Contains('\t', StringComparison.Ordinal))
+            {
+                return index + 1;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Names and short values, such as "children", "rect" or "0", are written thousands of times over the files: one copy each.</summary>

@@ -19,7 +19,10 @@ public sealed partial class SvgSprite : Sprite
         Size = new Vector2(viewBox[2], viewBox[3]);
         Border = Numbers(Slice().Match(markup)) is { } slice ? new Vector4(slice) : default;
         IsOpaque = markup.Contains("data-opaque", StringComparison.Ordinal);
-        Loaded?.Invoke(this);
+        if (!ContentCheck.IsRunning)
+        {
+            Loaded?.Invoke(this);
+        }
     }
 
     /// <summary>Tells a host of each sprite, which is mostly long before it is shown.</summary>

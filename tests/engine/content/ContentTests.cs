@@ -135,6 +135,13 @@ public class ContentTests
     [InlineData("templates/bad", "extends: []", "1: 'extends' needs at least one file")]
     [InlineData("templates/bad", "Gadget: { axis: 9 }", "1: unknown Axis '9'")]
     [InlineData("definitions/bad", "Cog: { size: 1 }", "1: 'class' is missing")]
+    [InlineData("templates/bad", "at: 0\nscale: [NaN, 1, 2]", "2: expected a number, not 'NaN'")]
+    [InlineData("templates/bad", "Gadget: { speed: Infinity }", "1: expected a number, not 'Infinity'")]
+    [InlineData("templates/bad", "Gadget: { weight: NaN }", "1: 'NaN' is no number of type Double")]
+    [InlineData("templates/bad", "at: 0\nscale: 2\n\tlayer: Wall", "3: this is not valid YAML")]
+    [InlineData("templates/bad", "children:\n  A: { at: 4 }", "2: write a place as [x, y, z], not the one number 4")]
+    [InlineData("templates/bad", "at: 0\nGadget: { speed: 0 }", "2: 'speed' is 0, but it must be greater than 0")]
+    [InlineData("templates/bad", "Gadget: { reach: [2, -0.5] }", "1: 'reach' is -0.5, but it must be at least 1")]
     public void TheCheckNamesTheFileAndLineOfAMistake(string path, string text, string expected)
     {
         using var content = new TempFolder();
@@ -158,6 +165,7 @@ public class ContentTests
     [InlineData("children: { Arm: { extends: templates/arm, with: { reach: $power } } }", "power: lots", "templates/arm.yaml:2: 'lots'",
         "levels/Bad.yaml:3")]
     [InlineData("Gadget: $power", "power: { powr: 2 }", "levels/Bad.yaml:3: unknown field of Gadget 'powr'", null)]
+    [InlineData("Gadget: { speed: $power }", "power: -2.3", "templates/lamp.yaml:2: 'speed' is -2.3, but it must be", "levels/Bad.yaml:3")]
     public void AMistakeInAParameterNamesTheLineThatUsesItAndTheOneThatGaveIt(
         string template, string arguments, string place, string? given)
     {
@@ -175,6 +183,20 @@ public class ContentTests
         string problem = Assert.Single(ContentCheck.Run());
         Assert.StartsWith($"content/{place}", problem);
         Assert.EndsWith(given == null ? "'?" : $"given at content/{given})", problem);
+    }
+
+    [Fact]
+    public void ARecordingAmongTheSoundsIsNamedWithTheRecipeThatWouldTakeItsPlace()
+    {
+        using var content = new TempFolder();
+        content.Write("project.yaml", "name: Test");
+        content.Write("sounds/boom.wav", "RIFF");
+        content.Write("templates/bad.yaml", "AudioSource: { clip: boom }");
+        using var run = new TestRun(configure: options => options with { ContentFolders = [content.Path] });
+
+        const string Problem = "content/sounds/boom.wav is a recording, but every sound is a recipe for the synthesiser: write one as "
+            + "content/sounds/boom.yaml (docs/sound.md)";
+        Assert.Equal([Problem, $"content/templates/bad.yaml:1: {Problem}"], ContentCheck.Run());
     }
 
     [Fact]
@@ -197,6 +219,14 @@ public class ContentTests
         public string Label { get; set; } = "";
 
         public Axis Axis { get; set; }
+
+        [AtLeast(0, IsAbove = true)]
+        public float Speed { get; set; } = 1;
+
+        [AtLeast(1)]
+        public Vector2 Reach { get; set; } = Vector2.One;
+
+        public double Weight { get; set; }
 
         public Gadget? Other { get; set; }
 

@@ -20,17 +20,24 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
     public bool IsFinished { get; private set; }
 
     /// <summary>Holds the list against the modules' declarations, which cover only some of the order's constraints.</summary>
-    public override IEnumerable<string> FindProblems()
+    public override IEnumerable<string> FindProblems() => FindListProblems().Select(problem => problem.Text);
+
+    /// <summary>
+    /// Each problem with the slot that it is about, or none where it is about the list as a whole. A class rather than a value
+    /// tuple: the start asks, and LINQ over a value type has no precompiled (ReadyToRun) code, so it was compiled then.
+    /// </summary>
+    private IEnumerable<ListProblem> FindListProblems()
     {
         if (ModuleDependencyResolver.ValidateDependencies(modules) is { IsSuccess: false } failure)
         {
-            return [$"{failure.ErrorTitle}: {failure.ErrorMessage}"];
+            int emptySlot = Array.IndexOf(modules, null);
+            return [new ListProblem(emptySlot < 0 ? null : emptySlot, $"{failure.ErrorTitle}: {failure.ErrorMessage}")];
         }
 
         return from slot in modules.OfType<AModule>().Index()
                from needed in ModuleDependencyResolver.DependenciesOf(slot.Item)
                where !modules.Take(slot.Index).Any(needed.IsInstanceOfType)
-               select $"move '{slot.Item.Name}' below the {needed.Name} that it depends on";
+               select new ListProblem(slot.Index, $"move '{slot.Item.Name}' below the {needed.Name} that it depends on");
     }
 
     protected override void OnCreated() => ActivateModules().Forget();
@@ -48,6 +55,7 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         LOG.Info(summary.ToString);
     }
 
+    /// <summary>"NULL" names an empty slot in the summary; none is activated, since the list's check ends the start first.</summary>
     private string NameAt(int index) => modules[index]?.Name ?? "NULL";
 
     /// <summary>
@@ -56,13 +64,32 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
     /// </summary>
     private string? FindSetUpProblem()
     {
-        string list = Content.FindScene(Owner.Scene.Name) is { } path ? $"content/{path}.yaml" : $"The scene '{Owner.Scene.Name}'";
-        IEnumerable<string> ofList = FindProblems().Select(problem => $"{list}: {GetType().Name}: {problem}");
+        IEnumerable<string> ofList =
+            FindListProblems().Select(problem => $"{PlaceInList(problem.Slot)}: {GetType().Name}: {problem.Text}");
         IEnumerable<string> ofModules =
             from module in modules.OfType<AModule>()
             from problem in module.FindProblems()
             select $"{Assets.PlaceOf(module.Name)?.ToString() ?? module.Name}: {module.GetType().Name}: {problem}";
         return ofList.Concat(ofModules).FirstOrDefault();
+    }
+
+    /// <summary>Where the list, or one of its slots, is written in the scene's file; the scene itself where it has none.</summary>
+    private string PlaceInList(int? slot)
+    {
+        if (Content.FindScene(Owner.Scene.Name) is not { } path)
+        {
+            return $"The scene '{Owner.Scene.Name}'";
+        }
+
+        ContentNode? place = Content.Blueprint(path);
+        foreach (string name in Owner.Path.Split('/'))
+        {
+            place = place?["children"]?[name];
+        }
+
+        ContentNode? list = place?[GetType().Name]?[nameof(modules)];
+        ContentNode? written = slot is { } index ? list?.List?.ElementAtOrDefault(index) : null;
+        return (written ?? list)?.ToString() ?? $"content/{path}.yaml";
     }
 
     /// <summary>A content mistake says where it is and what to do; any other fault is placed at the module's own asset.</summary>
@@ -74,7 +101,7 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         }
 
         string name = NameAt(index);
-        string place = Assets.PlaceOf(name)?.ToString() ?? "content/scenes/Modules.yaml";
+        string place = Assets.PlaceOf(name)?.ToString() ?? PlaceInList(index);
         return $"{place}: the module '{name}' failed to activate with {exception.GetType().Name}: {exception.Message} "
             + "(game.log holds where)";
     }
@@ -111,17 +138,12 @@ public sealed class CoreModuleInitializer : Component, IModuleInitializer
         var progress = new ModuleActivationProgress(index + 1, modules.Length, NameAt(index), Finished: false);
         OnModulesProgress?.Invoke(progress);
         string position = $"{progress.ModuleNumber}/{progress.ModuleCount}";
-        if (modules[index] is { } module)
-        {
-            LOG.Info("Activating Module {0}: {1}", position, module.Name);
-            await module.Activate();
-        }
-        else
-        {
-            LOG.Error("Module at index {0} is null!", position);
-        }
-
+        AModule module = modules[index]!;
+        LOG.Info("Activating Module {0}: {1}", position, module.Name);
+        await module.Activate();
         OnModulesProgress?.Invoke(progress with { Finished = true });
         _moduleTimes.Add((float)(Clock.UtcNow - start).TotalMilliseconds);
     }
+
+    private sealed record ListProblem(int? Slot, string Text);
 }

@@ -23,10 +23,10 @@ public abstract class ABurstGun : Component
 
     [Authored] private Template _bulletTemplate = null!;
     [Authored] private Transform _bulletCreationTr = null!;
-    [Authored] private float _initialShootingDelay = 0.3f;
-    [Authored] private int _numOfShotsInABurst = 3;
-    [Authored] private float _delayBetweenShotsInABurst = 0.2f;
-    [Authored] private float _delayBetweenBursts = 1;
+    [Authored, AtLeast(0)] private float _initialShootingDelay = 0.3f;
+    [Authored, AtLeast(1)] private int _numOfShotsInABurst = 3;
+    [Authored, AtLeast(0)] private float _delayBetweenShotsInABurst = 0.2f;
+    [Authored, AtLeast(0)] private float _delayBetweenBursts = 1;
 
     private EBurstState _state;
     private Countdown _timeCounter;

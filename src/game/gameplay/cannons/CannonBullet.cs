@@ -26,7 +26,7 @@ public sealed partial class CannonBullet : Component
     [Authored] private float _effectObjsHideDuration = 0.2f;
     [Authored] private float _trailObjsHideDuration = 0.5f;
     [Authored] private int _maxNumOfBounces = 10;
-    [Authored] private float _moveSpeed;
+    [Authored, AtLeast(0, IsAbove = true)] private float _moveSpeed;
     [Authored] private float _bulletWidth;
     [Authored] private LayerMask _layerMask;
     [Authored] private Template bulletHitFX = null!;

@@ -23,10 +23,10 @@ public sealed class Police : Component
     [Authored] private PoliceInfinitRotationController _policeInfinitRotationController = null!;
     [Authored, Animates("Idle", "Move", "Catch", "Electrized", "GetShot")] private Animator _animator = null!;
     [Authored] private Transform? _eyeTr;
-    [Authored] private float _movementSpeed = 1;
-    [Authored] private float _rotationSpeed = 10;
+    [Authored, AtLeast(0, IsAbove = true)] private float _movementSpeed = 1;
+    [Authored, AtLeast(0, IsAbove = true)] private float _rotationSpeed = 10;
     [Authored] private bool _stayOnInitialPos;
-    [Authored] private float _initialPosStayDuration;
+    [Authored, AtLeast(0)] private float _initialPosStayDuration;
 
     private Quaternion _targetLookRotation = Quaternion.Identity;
     private bool _isStayingOnInitialPos;

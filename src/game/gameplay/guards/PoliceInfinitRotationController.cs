@@ -4,7 +4,7 @@ namespace Quenmoor.Guards;
 public sealed class PoliceInfinitRotationController : Component
 {
     // In degrees a second.
-    [Authored] private float _rotationSpeed = 4;
+    [Authored, AtLeast(0, IsAbove = true)] private float _rotationSpeed = 4;
     [Authored] private bool _isClockwise = true;
 
     private bool _isActive;

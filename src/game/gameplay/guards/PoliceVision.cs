@@ -11,11 +11,11 @@ public sealed class PoliceVision : Component
     private const float AngleTolerance = 0.001f;
 
     [Authored] private Police owner = null!;
-    [Authored] private float vision_angle = 30;
-    [Authored] private float vision_range = 3;
+    [Authored, AtLeast(0, IsAbove = true)] private float vision_angle = 30;
+    [Authored, AtLeast(0, IsAbove = true)] private float vision_range = 3;
     [Authored] private MeshRenderer _meshFilter = null!;
     [Authored] private LineRenderer? _outline;
-    [Authored] private int _precision = 8;
+    [Authored, AtLeast(1)] private int _precision = 8;
 
     private Vector3[] _vertices = [];
     private int[] _triangles = [];

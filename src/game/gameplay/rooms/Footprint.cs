@@ -6,9 +6,8 @@ namespace Quenmoor.Rooms;
 public sealed class Footprint : Component
 {
     /// <summary>Along x and z.</summary>
+    [AtLeast(1)]
     public Vector2 Size { get; set; } = Vector2.One;
-
-    public override IEnumerable<string> FindProblems() => Size.X >= 1 && Size.Y >= 1 ? [] : ["it cannot be smaller than 1 by 1"];
 
     protected override void OnCreated()
     {

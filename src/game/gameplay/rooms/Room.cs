@@ -23,10 +23,11 @@ public sealed class Room : Component, IBuiltAhead
 
     [Authored] public RoomMap Map { get; private set; } = null!;
 
+    /// <summary>Named at the row of the map, which a level gives its room.</summary>
     public override IEnumerable<string> FindProblems() =>
-        from mark in Map.Cells.Select(cell => cell.Mark).Distinct()
-        where mark is not (RoomMap.Wall or RoomMap.Floor or RoomMap.Outside) && !_legend.ContainsKey(mark)
-        select $"the map's mark '{mark}' is not in the legend ({string.Join(' ', _legend.Keys)})";
+        Map.FindMark(mark => mark is RoomMap.Wall or RoomMap.Floor or RoomMap.Outside || _legend.ContainsKey(mark)) is (int row, char mark)
+            ? throw Map.PlaceOfRow(row).Error($"the map's mark '{mark}' is not in the room's legend ({string.Join(' ', _legend.Keys)})")
+            : [];
 
     public IEnumerable<SceneObject> OnBuilt()
     {

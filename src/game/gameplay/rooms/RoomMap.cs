@@ -11,8 +11,9 @@ public sealed class RoomMap : IContentValue<RoomMap>
     public const char Outside = '-';
 
     private readonly string[] _rows;
+    private readonly ContentNode _place;
 
-    private RoomMap(string[] rows) => _rows = rows;
+    private RoomMap(string[] rows, ContentNode place) => (_rows, _place) = (rows, place);
 
     public int Width => _rows[0].Length;
 
@@ -44,15 +45,20 @@ public sealed class RoomMap : IContentValue<RoomMap>
             throw node.Error("the map is empty");
         }
 
+        var map = new RoomMap(rows, node);
         int uneven = Array.FindIndex(rows, row => row.Length != rows[0].Length);
-        if (uneven >= 0)
-        {
-            ContentNode unevenRow = node with { Line = node.Line + 1 + uneven };
-            throw unevenRow.Error($"every row must be {rows[0].Length} cells wide; write '-' for outside");
-        }
-
-        return new RoomMap(rows);
+        return uneven < 0
+            ? map
+            : throw map.PlaceOfRow(uneven).Error($"every row must be {rows[0].Length} cells wide; write '-' for outside");
     }
+
+    /// <summary>Where a row is written: in the file that gave the map, one line below its key for each row above it.</summary>
+    public ContentNode PlaceOfRow(int row) => _place.Origin with { Line = _place.Origin.Line + 1 + row };
+
+    /// <summary>The first row that holds a mark that is not known, and that mark.</summary>
+    public (int Row, char Mark)? FindMark(Func<char, bool> isKnown) =>
+        Enumerable.Range(0, Depth).SelectMany(row => _rows[row].Where(mark => !isKnown(mark)).Select(mark => ((int, char)?)(row, mark)))
+            .FirstOrDefault();
 
     /// <summary>The mark of the cell that a point lies in.</summary>
     public char MarkAt(Vector3 point)

@@ -14,7 +14,7 @@ public sealed class ConveyorBelt : Component
     [Authored] private LayerMask _layerMask;
 
     // Velocity added each second; a body's drag decides how fast it ends up going.
-    [Authored] private float _speed = 1;
+    [Authored, AtLeast(0)] private float _speed = 1;
     [Authored] private float _textureOffsetSpeedCoef = 1;
 
     private float _textureOffsetTimeCounter;

@@ -42,11 +42,22 @@ public class LevelCollectionTests
         Assert.True(run.HasLogged("No Level found for ID: 3. Returning first level."));
     });
 
-    private static TestRun WithCollection(string looping) => new([("definitions/test.yaml", $$"""
+    [Fact]
+    public void ALevelListedTwiceIsNamedAtItsSecondPlace() => Sandbox.Run(() =>
+    {
+        using TestRun run = WithCollection("[]", levels: "\n    [L1, L2, L3, L4, L5,\n    L5, L7, L8, L9, L10]");
+
+        string problem = Assert.Single(ContentCheck.Run());
+
+        Assert.StartsWith("content/definitions/test.yaml:6: 'L5' is listed twice; each level has one place", problem);
+    });
+
+    private static TestRun WithCollection(string looping, string levels = "[L1, L2, L3, L4, L5, L6, L7, L8, L9, L10]") =>
+        new([("definitions/test.yaml", $$"""
         Ten:
           class: MainLevelCollection
           id: 99
-          levelDefinitions: [L1, L2, L3, L4, L5, L6, L7, L8, L9, L10]
+          levelDefinitions: {{levels}}
           loopingLevelDefinitions: {{looping}}
         {{string.Join('\n', Enumerable.Range(1, 11).Select(id => $"L{id}: {{ class: MainLevelDefinition, id: {id} }}"))}}
         """)]);

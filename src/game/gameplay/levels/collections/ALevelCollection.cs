@@ -49,7 +49,26 @@ public abstract class ALevelCollection : ADefinition
         return levelDefinitions[0].Resolve() ?? throw new InvalidOperationException($"The first level of {Name} is no definition.");
     }
 
-    public override IEnumerable<string> FindProblems() => levelDefinitions.Count == 0 ? ["it has no levels"] : base.FindProblems();
+    /// <summary>A level listed twice would be played in the other's place, as the list maps an id back to its first index.</summary>
+    public override IEnumerable<string> FindProblems()
+    {
+        if (levelDefinitions.Count == 0)
+        {
+            return ["it has no levels"];
+        }
+
+        int repeated = Enumerable.Range(1, levelDefinitions.Count - 1)
+            .FirstOrDefault(index => levelDefinitions.IndexOf(levelDefinitions[index]) < index);
+        if (repeated == 0)
+        {
+            return base.FindProblems();
+        }
+
+        const string Cure = "each level has one place in 'levelDefinitions', so name the one that belongs there";
+        return Assets.PlaceOf(Name, nameof(levelDefinitions))?.List?.ElementAtOrDefault(repeated) is { } place
+            ? throw place.Error($"'{place.Text}' is listed twice; {Cure}")
+            : [$"the level at place {repeated + 1} is listed twice; {Cure}"];
+    }
 
     private static void LogMissingLevel(int levelId) => DebugLog.Error($"No Level found for ID: {levelId}. Returning first level.");
 }
