@@ -85,7 +85,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("services/remote-config/GracePeriodConfig.json", null, "{\n  oops",
         "services/remote-config/GracePeriodConfig.json:2: this is not a JSON object")]
     [InlineData("services/remote-config/MysteryBoxRemoteConfigParameter.json", "\"BoxOpenInterval\": 4", "\"BoxOpenInterval\": \"four\"",
-        "services/remote-config/MysteryBoxRemoteConfigParameter.json:3: Could not convert string to integer: four.")]
+        "services/remote-config/MysteryBoxRemoteConfigParameter.json:{line}: Could not convert string to integer: four.")]
     [InlineData("scenes/Modules.yaml", "        - Module_Signal\n", "        -\n        - Module_Signal\n",
         "scenes/Modules.yaml:{line}: CoreModuleInitializer: Null Module")]
     [InlineData("project.yaml", "[Start,", "[Strat,", "project.yaml:{line}: unknown scene 'Strat'; did you mean 'Start'")]
