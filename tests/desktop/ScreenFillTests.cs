@@ -19,6 +19,13 @@ public sealed class ScreenFillTests : IDisposable
         remote MysteryBoxRemoteConfigParameter {"TargetGroupInfos":[{"BoxOpenInterval":1},{"BoxOpenInterval":1},{"BoxOpenInterval":1}]}
         """;
 
+    // Level 5 of a fresh bar, whose win counts up to 25%.
+    private const string CountingUp = """
+        setting LastLevelIndex 4
+        remote OfferPopupRules {}
+        onward
+        """;
+
     private static readonly TourStop Podium =
         new("podium", "solve; until 100%; tap Actions/Unlock; journal max.closedRewarded; until NEW SKIN!", "tap Actions/Equip; onward");
 
@@ -42,6 +49,21 @@ public sealed class ScreenFillTests : IDisposable
 
         (int exitCode, string output) = Sandbox.RunProgram(
             typeof(PlaySession).Assembly, ["run", script, "--now", now, "--filled-within", $"{MostFrames}"], Sandbox.Display);
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    /// <summary>
+    /// The bar's percent counts up while the result screen fills in. A number still being painted once left the text blank for a
+    /// frame at each step.
+    /// </summary>
+    [Fact]
+    public void ACountGoingUpShowsItsLastNumberUntilTheNextIsPainted()
+    {
+        string script = _folder.Write("count.play", string.Join('\n', [CountingUp, "filled", "solve", "until 25%", "filled"]));
+
+        (int exitCode, string output) = Sandbox.RunProgram(
+            typeof(PlaySession).Assembly, ["run", script, "--filled-within", $"{MostFrames}"], Sandbox.Display);
 
         Assert.True(exitCode == 0, output);
     }

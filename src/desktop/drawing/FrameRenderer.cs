@@ -42,6 +42,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <inheritdoc cref="PaintBudget.IncompleteFrames"/>
     public int IncompleteFrames => _budget.IncompleteFrames;
 
+    /// <inheritdoc cref="UiRenderer.Blanks"/>
+    public int Blanks => _ui.Blanks;
+
     /// <param name="beforeWindow">
     /// Called once, just before the frame first draws into the window: the last frame can be shown until then, while the
     /// renderer works on this one.

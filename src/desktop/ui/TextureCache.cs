@@ -43,6 +43,18 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
     public Texture2D? Get(TextLayout text, Vector2 pixelsPerPoint, bool isUrgent = false) =>
         Get(new Key(text, pixelsPerPoint, IsGrey: false), TextLifeInFrames, isUrgent);
 
+    /// <summary>The picture of a text if it is ready, kept for as long as it is asked for; it begins no painting.</summary>
+    public Texture2D? Ready(TextLayout text, Vector2 pixelsPerPoint)
+    {
+        if (!_entries.TryGetValue(new Key(text, pixelsPerPoint, IsGrey: false), out Entry? entry))
+        {
+            return null;
+        }
+
+        entry.Expiry = _frame + TextLifeInFrames;
+        return entry.Texture;
+    }
+
     /// <summary>Begins painting a sprite that is about to be asked for urgently, so that several are painted side by side.</summary>
     public void PaintAhead(SvgSprite sprite, Vector2 pixels) => PaintAhead(KeyOf(sprite, pixels, isGrey: false));
 

@@ -15,8 +15,13 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     private const float MostMagnification = 3;
 
     private readonly List<UiQuad> _quads = [];
+    private HashSet<TextLayout> _shownTexts = [];
+    private HashSet<TextLayout> _shownBefore = [];
     private Rect _viewport;
     private float _pixelsPerPoint;
+
+    /// <summary>How many texts the last <see cref="Draw(Rect)"/> left blank although the frame before showed the text they replace.</summary>
+    public int Blanks { get; private set; }
 
     /// <summary>What the last <see cref="Collect"/> found.</summary>
     public List<UiQuad> Quads => _quads;
@@ -30,6 +35,9 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     public void Draw(Rect viewport)
     {
         (_viewport, _pixelsPerPoint) = (viewport, viewport.Width / Screen.Width);
+        Blanks = 0;
+        (_shownBefore, _shownTexts) = (_shownTexts, _shownBefore);
+        _shownTexts.Clear();
         Begin();
         Rect clip = Screen.Bounds;
         foreach (UiQuad quad in _quads)
@@ -93,15 +101,44 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
             case SvgSprite sprite:
                 DrawSprite(quad, sprite, sharpness);
                 break;
-            case TextLayout text when textures.Get(text, new Vector2(sharpness)) is { } texture:
-                Vector2 size = new Vector2(texture.Width, texture.Height) / sharpness;
-                var corner = new Vector2(quad.Rect.Min.X - text.Margin, quad.Rect.Max.Y + text.Margin - size.Y);
-                new QuadPainter(quad with { Rect = new Rect(corner, size) }, _pixelsPerPoint).Paint(texture.Id);
+            case TextLayout text:
+                DrawText(quad, text, sharpness);
                 break;
             case Camera or ModelSprite when renderedPictures(quad) is { } rendered:
                 new QuadPainter(quad, _pixelsPerPoint).Paint(rendered.Id, isUpsideDown: true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A text whose picture is still being painted shows the one that it took the place of meanwhile: a count that went up a step
+    /// each few frames was blank for a frame at each step. The frame still counts as lacking a picture, so a screenshot waits.
+    /// </summary>
+    private void DrawText(in UiQuad quad, TextLayout text, float sharpness)
+    {
+        var scale = new Vector2(sharpness);
+        TextLayout? shown = text;
+        Texture2D? texture = textures.Get(text, scale);
+        if (texture == null)
+        {
+            shown = text.Before;
+            texture = shown == null ? null : textures.Ready(shown, scale);
+        }
+        else
+        {
+            text.Before = null;
+        }
+
+        if (texture is not { } picture)
+        {
+            Blanks += text.Before is { } before && _shownBefore.Contains(before) ? 1 : 0;
+            return;
+        }
+
+        _shownTexts.Add(shown!);
+        Vector2 size = new Vector2(picture.Width, picture.Height) / sharpness;
+        var corner = new Vector2(quad.Rect.Min.X - shown!.Margin, quad.Rect.Max.Y + shown.Margin - size.Y);
+        new QuadPainter(quad with { Rect = new Rect(corner, size) }, _pixelsPerPoint).Paint(picture.Id);
     }
 
     private void DrawSprite(in UiQuad quad, SvgSprite sprite, float sharpness)

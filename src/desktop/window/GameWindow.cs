@@ -74,6 +74,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public int IncompleteFrames => _renderer.IncompleteFrames;
 
+    /// <summary>How many texts that changed the last frame drawn left blank, rather than showing what they replace.</summary>
+    public int Blanks => _renderer.Blanks;
+
     public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
 
     /// <summary>

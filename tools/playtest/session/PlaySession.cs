@@ -219,7 +219,7 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
 
     /// <summary>
     /// Draws a frame, as the window's game does when frames come back to back, and fails if the screen has lacked a picture for
-    /// longer than it may.
+    /// longer than it may, or has left a text that changed blank.
     /// </summary>
     private void DrawFilled(int frames)
     {
@@ -227,6 +227,11 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         if (Window.IncompleteFrames > frames)
         {
             throw Failure(FormattableString.Invariant($"The screen has gone {Window.IncompleteFrames} frames in a row without all of its pictures."));
+        }
+
+        if (Window.Blanks > 0)
+        {
+            throw Failure(FormattableString.Invariant($"{Window.Blanks} texts that changed were blank for a frame rather than showing what they replace."));
         }
     }
 

@@ -102,6 +102,7 @@ public class Label : Graphic
         }
 
         var request = new TextRequest(Text, _look, box, Align, Wraps, RichText);
-        return cached = cached?.Request == request ? cached : new TextLayout(request);
+        // A text that changes again before its picture is shown keeps the one shown before it, rather than a longer chain.
+        return cached = cached?.Request == request ? cached : new TextLayout(request) { Before = cached?.Before ?? cached };
     }
 }

@@ -43,6 +43,13 @@ public sealed class TextLayout
 
     public TextRequest Request { get; }
 
+    /// <summary>
+    /// The text that this one took the place of, whose picture a host may show until this one's is ready, so that a text that
+    /// changes, such as a count, is not blank for a frame. The host lets go of it once this one is shown; it is never more than one
+    /// deep.
+    /// </summary>
+    public TextLayout? Before { get; set; }
+
     public float FontSize { get; }
 
     /// <summary>The size of the block of lines, without the outline.</summary>
