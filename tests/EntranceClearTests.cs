@@ -6,8 +6,12 @@ using Plumfall.Playtest;
 using Quenmoor.Areas;
 using Quenmoor.DailyDeal;
 using Quenmoor.FeedTheKitty;
+using Quenmoor.Cannons;
 using Quenmoor.Game;
+using Quenmoor.Guards;
 using Quenmoor.Persistence;
+using Quenmoor.Pickups;
+using Quenmoor.Traps;
 
 namespace Plumfall.Tests;
 
@@ -16,6 +20,9 @@ public class EntranceClearTests
 {
     /// <summary>The side buttons take this long to pop in.</summary>
     private const double Settle = 1.5;
+
+    /// <summary>The level that holds the kitten's cage.</summary>
+    private const int KittenLevelIndex = 10;
 
     [Theory]
     [InlineData("2026-06-01", "")]
@@ -38,20 +45,41 @@ public class EntranceClearTests
         int count = GameController.Instance.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
         SortedSet<string> problems = new(StringComparer.Ordinal);
         HashSet<string> shown = [];
+        // A guard is looked at where he starts: he may walk under a column later, but out again.
+        List<Sight> guards = [];
+        bool isStarting = false;
+        session.FrameEnded += () =>
+        {
+            if (isStarting && GameController.Instance.IsLevelRunningNormally && GuardsAtTheirPlaces() is { } seen)
+            {
+                (guards, isStarting) = (seen, false);
+            }
+        };
         for (int index = 0; index < count; index++)
         {
+            string level = $"level {(index + 1).ToString(CultureInfo.InvariantCulture)}";
+            // The kitten is still to be rescued, a level later, as for a player who passes it by; else its level would be played
+            // in place of this one.
+            if (index != KittenLevelIndex && FeedTheKittyDatabase.Instance.KittyRescueLevelNum == index + 1)
+            {
+                FeedTheKittyDatabase.Instance.SetKittyRescueLevelNum(index + 2, false);
+            }
+
             levels.SaveLevelIndex(index);
+            isStarting = true;
             levels.StartCurrentLevel();
             usher.ReachLevel();
             session.Wait(Settle);
-            string level = $"level {(index + 1).ToString(CultureInfo.InvariantCulture)}";
+            string scene = string.Create(CultureInfo.InvariantCulture, $"Level_{index + 1:00}");
+            Assert.True(Scenes.GetLoaded(scene) != null, $"Another level was played in place of {level}.");
+            Assert.False(isStarting, $"The guards of {level} were not looked at as the level started.");
             List<(string Name, Rect Area)> buttons = [.. EntranceButtons()];
             shown.UnionWith(buttons.Select(button => button.Name));
-            foreach ((string thing, Rect picture) in NeededThings())
+            foreach (Sight thing in NeededThings().Concat(Dangers()).Concat(guards))
             {
-                foreach ((string name, Rect area) in buttons.Where(button => !button.Area.Intersect(picture).IsEmpty))
+                foreach ((string name, Rect area) in buttons.Where(button => thing.IsUnder(button.Area)))
                 {
-                    problems.Add($"{level}: {name} lies over {thing}");
+                    problems.Add($"{level}: {name} lies over {thing.Name}");
                 }
             }
         }
@@ -86,9 +114,9 @@ public class EntranceClearTests
                     .Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip)),
             ];
             isSeen |= cauldron.Count > 0;
-            foreach ((string thing, Rect picture) in NeededThings().Where(thing => cauldron.Any(part => !part.Intersect(thing.Picture).IsEmpty)))
+            foreach (Sight thing in NeededThings().Where(thing => cauldron.Any(thing.IsUnder)))
             {
-                problems.Add($"the cauldron lies over {thing}");
+                problems.Add($"the cauldron lies over {thing.Name}");
             }
         };
 
@@ -149,18 +177,93 @@ public class EntranceClearTests
     }
 
     /// <summary>The exit, its mat and each pickup that lies in the level.</summary>
-    private static IEnumerable<(string Name, Rect Picture)> NeededThings()
+    private static IEnumerable<Sight> NeededThings()
     {
         Camera camera = Camera.Main!;
         foreach (LevelSuccessArea exit in Scenes.FindAll<LevelSuccessArea>())
         {
-            yield return ("the exit", ScreenPicture.Of(exit.Owner, camera));
-            yield return ("the exit's mat", ScreenPicture.Of(exit.Owner.Find("Arch/Mat")!, camera));
+            yield return new("the exit", ScreenPicture.Of(exit.Owner, camera));
+            yield return new("the exit's mat", ScreenPicture.Of(exit.Owner.Find("Arch/Mat")!, camera));
         }
 
         foreach (SceneObject pickup in LevelPickups.Lying())
         {
-            yield return ($"the pickup {pickup.Name}", ScreenPicture.Of(pickup, camera));
+            yield return new($"the pickup {pickup.Name}", ScreenPicture.Of(pickup, camera));
+        }
+    }
+
+    /// <summary>The traps that stand still: guns, lasers that are on with their posts, electric floors.</summary>
+    private static IEnumerable<Sight> Dangers()
+    {
+        Camera camera = Camera.Main!;
+        IEnumerable<Component> traps = Scenes.FindAll<AutomaticGun>()
+            .Concat<Component>(Scenes.FindAll<LaserWall>().Where(laser => laser.IsActive))
+            .Concat(Scenes.FindAll<Electricity>())
+            .Concat(Scenes.FindAll<LaserWallButton>())
+            .Concat(Scenes.FindAll<ElectricityButton>())
+            .Concat(Scenes.FindAll<Cabinet>())
+            .Concat(Scenes.FindAll<Teleport_Enter>())
+            .Concat(Scenes.FindAll<BulletPortalEnter>());
+        return traps.Select(trap => new Sight($"the {trap.GetType().Name} {trap.Owner.Name}", ScreenPicture.Of(trap.Owner, camera)));
+    }
+
+    /// <summary>Each guard and his look-out, once every fan has been drawn; none before.</summary>
+    private static List<Sight>? GuardsAtTheirPlaces()
+    {
+        Camera camera = Camera.Main!;
+        List<Sight> seen = [];
+        foreach (Police guard in Scenes.FindAll<Police>().Where(guard => !guard.IsDead))
+        {
+            MeshRenderer? fan = guard.Owner.GetAllInChildren<MeshRenderer>().FirstOrDefault(renderer => renderer.Owner.Name == "Fan");
+            if (fan == null || fan.Mesh.Indices.Length == 0)
+            {
+                return null;
+            }
+
+            seen.Add(new($"the guard {guard.Owner.Name}", ScreenPicture.Of(guard.Owner, camera)));
+            seen.Add(Sight.OfMesh($"the look-out of {guard.Owner.Name}", fan, camera));
+        }
+
+        return seen;
+    }
+
+    /// <summary>What a thing shows on the screen: a rectangle, or the triangles inside it where its shape is no box.</summary>
+    private sealed record Sight(string Name, Rect Box, Vector2[] Triangles)
+    {
+        public Sight(string name, Rect box)
+            : this(name, box, [])
+        {
+        }
+
+        public static Sight OfMesh(string name, MeshRenderer renderer, Camera camera)
+        {
+            ReadOnlySpan<MeshVertex> vertices = renderer.Mesh.Vertices;
+            Vector2[] corners = new Vector2[renderer.Mesh.Indices.Length];
+            for (int i = 0; i < corners.Length; i++)
+            {
+                corners[i] = camera.WorldToScreen(renderer.Transform.ToWorldPoint(vertices[renderer.Mesh.Indices[i]].Position));
+            }
+
+            return new(name, Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)), corners);
+        }
+
+        public bool IsUnder(Rect area) =>
+            !area.Intersect(Box).IsEmpty && (Triangles.Length == 0 || Triangles.Chunk(3).Any(triangle => Meets(triangle, area)));
+
+        /// <summary>Whether a triangle and a rectangle overlap: no line that runs along a side of either parts them.</summary>
+        private static bool Meets(Vector2[] triangle, Rect area)
+        {
+            Vector2[] box = [area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)];
+            IEnumerable<Vector2> sides = [Vector2.UnitX, Vector2.UnitY];
+            sides = sides.Concat(triangle.Select((corner, i) => triangle[(i + 1) % 3] - corner).Select(side => new Vector2(-side.Y, side.X)));
+            return sides.All(axis => Overlap(triangle, box, axis));
+        }
+
+        private static bool Overlap(Vector2[] first, Vector2[] second, Vector2 axis)
+        {
+            (float firstLow, float firstHigh) = (first.Min(point => Vector2.Dot(point, axis)), first.Max(point => Vector2.Dot(point, axis)));
+            (float secondLow, float secondHigh) = (second.Min(point => Vector2.Dot(point, axis)), second.Max(point => Vector2.Dot(point, axis)));
+            return firstLow < secondHigh && secondLow < firstHigh;
         }
     }
 }
