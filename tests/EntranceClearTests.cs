@@ -204,7 +204,7 @@ public class EntranceClearTests
             .Concat(Scenes.FindAll<Cabinet>())
             .Concat(Scenes.FindAll<Teleport_Enter>())
             .Concat(Scenes.FindAll<BulletPortalEnter>());
-        return traps.Select(trap => new Sight($"the {trap.GetType().Name} {trap.Owner.Name}", ScreenPicture.Of(trap.Owner, camera)));
+        return traps.Select(trap => Sight.Danger($"the {trap.GetType().Name} {trap.Owner.Name}", ScreenPicture.Of(trap.Owner, camera)));
     }
 
     /// <summary>Each guard and his look-out, once every fan has been drawn; none before.</summary>
@@ -220,20 +220,25 @@ public class EntranceClearTests
                 return null;
             }
 
-            seen.Add(new($"the guard {guard.Owner.Name}", ScreenPicture.Of(guard.Owner, camera)));
+            seen.Add(Sight.Danger($"the guard {guard.Owner.Name}", ScreenPicture.Of(guard.Owner, camera)));
             seen.Add(Sight.OfMesh($"the look-out of {guard.Owner.Name}", fan, camera));
         }
 
         return seen;
     }
 
-    /// <summary>What a thing shows on the screen: a rectangle, or the triangles inside it where its shape is no box.</summary>
-    private sealed record Sight(string Name, Rect Box, Vector2[] Triangles)
+    /// <summary>
+    /// What a thing shows on the screen: a rectangle, or the triangles inside it where its shape is no box. The way out and the
+    /// pickups must lie clear of every button; a danger is hidden where a button lies over as much of it as a sign may not.
+    /// </summary>
+    private sealed record Sight(string Name, Rect Box, Vector2[] Triangles, bool MustBeClear)
     {
         public Sight(string name, Rect box)
-            : this(name, box, [])
+            : this(name, box, [], true)
         {
         }
+
+        public static Sight Danger(string name, Rect box) => new(name, box, [], false);
 
         public static Sight OfMesh(string name, MeshRenderer renderer, Camera camera)
         {
@@ -244,26 +249,62 @@ public class EntranceClearTests
                 corners[i] = camera.WorldToScreen(renderer.Transform.ToWorldPoint(vertices[renderer.Mesh.Indices[i]].Position));
             }
 
-            return new(name, Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)), corners);
+            return new(name, Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)), corners, false);
         }
 
-        public bool IsUnder(Rect area) =>
-            !area.Intersect(Box).IsEmpty && (Triangles.Length == 0 || Triangles.Chunk(3).Any(triangle => Meets(triangle, area)));
-
-        /// <summary>Whether a triangle and a rectangle overlap: no line that runs along a side of either parts them.</summary>
-        private static bool Meets(Vector2[] triangle, Rect area)
+        public bool IsUnder(Rect area)
         {
-            Vector2[] box = [area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)];
-            IEnumerable<Vector2> sides = [Vector2.UnitX, Vector2.UnitY];
-            sides = sides.Concat(triangle.Select((corner, i) => triangle[(i + 1) % 3] - corner).Select(side => new Vector2(-side.Y, side.X)));
-            return sides.All(axis => Overlap(triangle, box, axis));
+            if (area.Intersect(Box).IsEmpty)
+            {
+                return false;
+            }
+
+            if (MustBeClear)
+            {
+                return true;
+            }
+
+            if (Triangles.Length == 0)
+            {
+                return SignWatch.Hides([area], Box);
+            }
+
+            float whole = Triangles.Chunk(3).Sum(triangle => AreaOf(triangle));
+            return Triangles.Chunk(3).Sum(triangle => AreaOf(Clip(triangle, area))) >= SignWatch.HiddenShare * whole;
         }
 
-        private static bool Overlap(Vector2[] first, Vector2[] second, Vector2 axis)
+        /// <summary>The part of a convex polygon that lies inside the rectangle, cut along each of its sides in turn.</summary>
+        private static Vector2[] Clip(Vector2[] polygon, Rect area)
         {
-            (float firstLow, float firstHigh) = (first.Min(point => Vector2.Dot(point, axis)), first.Max(point => Vector2.Dot(point, axis)));
-            (float secondLow, float secondHigh) = (second.Min(point => Vector2.Dot(point, axis)), second.Max(point => Vector2.Dot(point, axis)));
-            return firstLow < secondHigh && secondLow < firstHigh;
+            (Vector2 Axis, float Bound)[] sides = [(Vector2.UnitX, area.Min.X), (-Vector2.UnitX, -area.Max.X), (Vector2.UnitY, area.Min.Y), (-Vector2.UnitY, -area.Max.Y)];
+            IReadOnlyList<Vector2> kept = polygon;
+            foreach ((Vector2 axis, float bound) in sides)
+            {
+                List<Vector2> next = [];
+                for (int i = 0; i < kept.Count; i++)
+                {
+                    (Vector2 from, Vector2 to) = (kept[i], kept[(i + 1) % kept.Count]);
+                    (float fromIn, float toIn) = (Vector2.Dot(from, axis) - bound, Vector2.Dot(to, axis) - bound);
+                    if (fromIn >= 0)
+                    {
+                        next.Add(from);
+                    }
+
+                    if ((fromIn >= 0) != (toIn >= 0))
+                    {
+                        next.Add(Vector2.Lerp(from, to, fromIn / (fromIn - toIn)));
+                    }
+                }
+
+                kept = next;
+            }
+
+            return [.. kept];
         }
+
+        private static float AreaOf(Vector2[] polygon) =>
+            MathF.Abs(polygon.Select((corner, i) => Cross(corner, polygon[(i + 1) % polygon.Length])).Sum()) / 2;
+
+        private static float Cross(Vector2 first, Vector2 second) => (first.X * second.Y) - (first.Y * second.X);
     }
 }
