@@ -25,14 +25,13 @@ public class EntranceClearTests
     private const int KittenLevelIndex = 10;
 
     /// <summary>
-    /// Dangers in reach of a column that cannot move without a change to their level's puzzle. Level 34's hiding place and switch
-    /// stand in the one lane at the outer wall that its two guards' round leaves free, under a column lowered below the exit;
-    /// level 39's gun shoots from the wall along the row that the cat must cross, one cell from its path; level 40's fence runs
-    /// from wall to wall.
+    /// Dangers in reach of a column that cannot move without a change to their level's puzzle. Level 34's cabinet stands in the one
+    /// lane at the outer wall that its two guards' round leaves free, where an event's fourth button reaches; level 39's gun shoots
+    /// from the wall along the row that the cat must cross, one cell from its path; level 40's fence runs from wall to wall.
     /// </summary>
     private static readonly HashSet<string> UnderAColumn = new(StringComparer.Ordinal)
     {
-        "level 34: the hiding place Cabinet", "level 34: the switch Power", "level 39: the gun Gun", "level 40: the laser Fence",
+        "level 34: the hiding place Cabinet", "level 39: the gun Gun", "level 40: the laser Fence",
         "level 40: the left post of Fence",
     };
 
