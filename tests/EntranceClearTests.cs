@@ -104,7 +104,7 @@ public class EntranceClearTests
         levels.SaveLevelIndex(index);
         levels.StartCurrentLevel();
         string scene = string.Create(CultureInfo.InvariantCulture, $"Level_{index + 1:00}");
-        session.Until(() => Scenes.GetLoaded(scene) != null);
+        session.Until(() => Scenes.GetLoaded(scene) != null, what: $"{scene} itself, not another level in its place");
     }
 
     /// <summary>
