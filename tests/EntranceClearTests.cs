@@ -15,7 +15,9 @@ using Quenmoor.Traps;
 
 namespace Plumfall.Tests;
 
-/// <summary>Before the first move, the buttons of a level's entrance leave its exit, the exit's mat and every pickup in sight.</summary>
+/// <summary>
+/// Before the first move, the buttons of a level's entrance leave its exit, the exit's mat, every pickup and every danger in sight.
+/// </summary>
 public class EntranceClearTests
 {
     /// <summary>The side buttons take this long to pop in.</summary>
@@ -40,7 +42,7 @@ public class EntranceClearTests
     [InlineData("2026-10-25", "HalloweenButton")]
     [InlineData("2026-11-27", "BlackFridayButton")]
     [InlineData("2026-12-20", "ChristmasButton")]
-    public void OnEveryLevelTheEntranceLeavesTheExitAndThePickupsInSight(string date, string eventButton) => Sandbox.Run(() =>
+    public void OnEveryLevelTheEntranceLeavesTheExitThePickupsAndTheDangersInSight(string date, string eventButton) => Sandbox.Run(() =>
     {
         using var session = PlaySession.Start($"--now {date}T12:00:00Z");
         var usher = new Usher(session);
@@ -55,6 +57,7 @@ public class EntranceClearTests
         int count = GameController.Instance.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
         SortedSet<string> problems = new(StringComparer.Ordinal);
         HashSet<string> shown = [];
+        SortedSet<string> passedOver = new(StringComparer.Ordinal);
         // A guard is looked at where he starts: he may walk under a column later, but out again.
         List<Sight> guards = [];
         bool isStarting = false;
@@ -75,9 +78,14 @@ public class EntranceClearTests
             Assert.False(isStarting, $"The guards of {level} were not looked at as the level started.");
             List<(string Name, Rect Area)> buttons = [.. EntranceButtons()];
             shown.UnionWith(buttons.Select(button => button.Name));
-            IEnumerable<Sight> things = NeededThings().Concat(Dangers()).Concat(guards);
-            foreach (Sight thing in things.Where(thing => !UnderAColumn.Contains($"{level}: {thing.Name}")))
+            foreach (Sight thing in NeededThings().Concat(Dangers()).Concat(guards))
             {
+                if (UnderAColumn.Contains($"{level}: {thing.Name}"))
+                {
+                    passedOver.Add($"{level}: {thing.Name}");
+                    continue;
+                }
+
                 foreach ((string name, Rect area) in buttons.Where(button => thing.IsUnder(button.Area)))
                 {
                     problems.Add($"{level}: {name} lies over {thing.Name}");
@@ -86,6 +94,7 @@ public class EntranceClearTests
         }
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
+        Assert.Equal(UnderAColumn.Order(StringComparer.Ordinal), passedOver);
         Assert.Contains("OpenDeal", shown);
         Assert.True(eventButton.Length == 0 || shown.Contains(eventButton), $"The {eventButton} never showed: {string.Join(", ", shown)}");
     });
