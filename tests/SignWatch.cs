@@ -17,7 +17,7 @@ namespace Plumfall.Tests;
 public sealed class SignWatch
 {
     /// <summary>A sign hides a thing when it lies over this share of the thing's picture, or of a square piece of it.</summary>
-    private const float HiddenShare = 0.2f;
+    internal const float HiddenShare = 0.2f;
 
     private const double LongestCatCover = 0.5;
 
@@ -168,7 +168,7 @@ public sealed class SignWatch
     /// Whether the covers lie over a share of the picture, or of a square piece of it as wide as the picture is narrow: a sign over
     /// the end of a laser, a floor or the exit hides its post or its edge, however long the rest.
     /// </summary>
-    private static bool Hides(List<Rect> covers, Rect picture)
+    internal static bool Hides(List<Rect> covers, Rect picture)
     {
         float side = Math.Min(picture.Width, picture.Height);
         return side > 0 && covers.Select(picture.Intersect).Any(part =>

@@ -9,8 +9,11 @@ namespace Quenmoor.UI;
 /// </summary>
 public sealed class ColumnClearOfTheExit : Component
 {
-    /// <summary>Room between the exit's picture and the column's first button, over which the kitten's ears stand out.</summary>
-    private const float Gap = 24;
+    /// <summary>
+    /// Room between the exit's picture and the column's first button, over which the kitten's ears stand out, also as a hungry
+    /// kitten's button shakes, tilted and grown.
+    /// </summary>
+    private const float Gap = 32;
 
     /// <summary>An exit lower than this lies below every column, which starts at the top.</summary>
     private const float LowestTopExit = Screen.Height / 2f;
