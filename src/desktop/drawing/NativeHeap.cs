@@ -75,7 +75,8 @@ internal static class NativeHeap
     /// </summary>
     public static unsafe void LookAtGrowth()
     {
-        if (_giveBack == null || _residenceFile == null || ++_framesSinceLook < FramesBetweenLooks)
+        // At the start the process only grows, and the warm-up's threads allocate from the heaps that a give-back would lock.
+        if (_giveBack == null || _residenceFile == null || Warmup.IsRunning || ++_framesSinceLook < FramesBetweenLooks)
         {
             return;
         }
