@@ -25,13 +25,15 @@ internal static class NativeHeap
     private const int ResidenceField = 1;
     private const int ResidenceLength = 128;
 
-    private static readonly GivingBack Worker = new();
+    // A thread of its own rather than the pool's, whose queue may allocate in the frame that asks.
+    private static readonly AutoResetEvent GiveBackAsked = new(initialState: false);
     private static unsafe delegate* unmanaged<nuint, int> _giveBack;
     private static SafeFileHandle? _residenceFile;
     private static long _freedBytes;
     private static long _residentAfterGiveBack;
     private static int _framesSinceLook;
     private static int _isGivingBack;
+    private static int _hasGivingBackThread;
 
     /// <summary>
     /// The renderer takes and frees some megabytes every frame. Handing them back to the system each time, only to fault them
@@ -46,7 +48,11 @@ internal static class NativeHeap
             setOption(TrimThreshold, KeptBytes);
             setOption(MapThreshold, KeptBytes);
             _giveBack = NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim) ? (delegate* unmanaged<nuint, int>)trim : null;
-            _residenceFile = File.Exists(ResidenceFile) ? File.OpenHandle(ResidenceFile) : null;
+            _residenceFile ??= File.Exists(ResidenceFile) ? File.OpenHandle(ResidenceFile) : null;
+            if (_giveBack != null && _residenceFile != null && Interlocked.Exchange(ref _hasGivingBackThread, 1) == 0)
+            {
+                new Thread(GiveBackWhenAsked) { IsBackground = true, Name = "Heap give-back" }.Start();
+            }
         }
     }
 
@@ -85,7 +91,7 @@ internal static class NativeHeap
         if (ResidentBytes() - Volatile.Read(ref _residentAfterGiveBack) >= GrowthWorthGivingBack
             && Interlocked.Exchange(ref _isGivingBack, 1) == 0)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(Worker, preferLocal: false);
+            GiveBackAsked.Set();
         }
     }
 
@@ -112,9 +118,9 @@ internal static class NativeHeap
         return pages * Environment.SystemPageSize;
     }
 
-    private sealed class GivingBack : IThreadPoolWorkItem
+    private static unsafe void GiveBackWhenAsked()
     {
-        public unsafe void Execute()
+        while (GiveBackAsked.WaitOne())
         {
             _giveBack(0);
             Volatile.Write(ref _residentAfterGiveBack, ResidentBytes());
