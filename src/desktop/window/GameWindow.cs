@@ -138,6 +138,7 @@ public sealed class GameWindow : IDisposable
 
         Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
         _renderer.Draw(Viewport, _showWaitingFrame);
+        NativeHeap.LookAtGrowth();
 
         // Hands the frame to the driver without waiting for it to be drawn.
         Gl.Flush();

@@ -129,6 +129,7 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
             Load(left % levelCount);
             if (left % (2 * levelCount) == 0)
             {
+                (double InUse, double Free)? native = NativeMemory.Megabytes();
                 samples.Add(new JsonObject
                 {
                     ["loads"] = load,
@@ -140,6 +141,8 @@ internal sealed class Bench(PlaySession session, JsonObject figures)
                     ["meshes"] = session.Window.MeshCount,
                     ["meshes_mb"] = Math.Round((double)session.Window.MeshBytes / Megabyte, 1),
                     ["code_mb"] = CodeMemory.Megabytes(),
+                    ["native_mb"] = native?.InUse,
+                    ["native_free_mb"] = native?.Free,
                 });
             }
         }

@@ -48,11 +48,8 @@ public abstract class AStoredJsonParameter<TDocument> : KorvelRemoteConfigParame
         return WithinRanges(document, text);
     }
 
-    public override void SetValue(object? value)
-    {
-        StoredSettings.SetString(Key, value?.ToString());
-        StoredSettings.Flush();
-    }
+    /// <summary>Written with the stored settings at the end of the frame, or by the caller's flush once it has set them all.</summary>
+    public override void SetValue(object? value) => StoredSettings.SetString(Key, value?.ToString());
 
     /// <summary>The document of a registered parameter.</summary>
     protected static TDocument Read<TParameter>() where TParameter : AStoredJsonParameter<TDocument> =>

@@ -41,9 +41,11 @@ public sealed class RemoteDefinitionModule : AModule
             if (RemoteDefinitionUtility.TryRead(key, text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideData(record);
-                RemoteDefinitionUtility.SaveRemoteData(record, key);
+                RemoteDefinitionUtility.KeepRemoteData(record, key);
                 LOG.Debug("Overriding {0} with {1} remote data:\n{2}", name, source, StoredSettings.GetString(key));
             }
         }
+
+        StoredSettings.Flush();
     }
 }

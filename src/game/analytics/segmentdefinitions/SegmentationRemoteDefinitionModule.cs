@@ -61,9 +61,11 @@ public sealed class SegmentationRemoteDefinitionModule : AModule
             if (RemoteDefinitionUtility.TryRead(key, text, definition.RemoteDataType, null, out AConfigData? record))
             {
                 definition.OverrideRemoteData(record);
-                RemoteDefinitionUtility.SaveRemoteData(record, key);
+                RemoteDefinitionUtility.KeepRemoteData(record, key);
                 LOG.Info("Overriding {0} with {1} remote data:\n{2}", name, source, StoredSettings.GetString(key));
             }
         }
+
+        StoredSettings.Flush();
     }
 }

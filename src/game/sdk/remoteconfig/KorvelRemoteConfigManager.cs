@@ -146,6 +146,9 @@ public sealed class KorvelRemoteConfigManager
             Guarded.Run(parameter.SetValue, _firebaseRemoteConfigInstance.GetString(parameter.Key));
         }
 
+        // Once for all: a flush for each parameter held the first gate up by some 20 ms, since each writes every setting.
+        StoredSettings.Flush();
+
         Log("Updated values from remote");
     }
 }
