@@ -93,9 +93,9 @@ internal sealed class RenderedPictures : IDisposable
     {
         foreach (UiQuad quad in covered)
         {
-            if (quad.Picture is Camera or ModelSprite && _entries.TryGetValue(KeyOf(quad), out Entry? entry))
+            if (quad.Picture is Camera or ModelSprite && KeyOf(quad) is var key && _entries.TryGetValue(key, out Entry? entry))
             {
-                entry.Expiry = ExpiryOf(KeyOf(quad));
+                entry.Expiry = ExpiryOf(key);
             }
         }
     }

@@ -205,21 +205,28 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
 
     /// <summary>
     /// A text whose picture is still being painted shows the one that it took the place of meanwhile: a count that went up a step
-    /// each few frames was blank for a frame at each step. The frame still counts as lacking a picture, so a screenshot waits.
+    /// each few frames was blank for a frame at each step. One that has grown past what its picture holds shows that picture
+    /// stretched meanwhile: Halloween's count of pumpkins went blank for a frame as it popped. The frame still counts as lacking a
+    /// picture, so a screenshot waits.
     /// </summary>
     private void DrawText(in UiQuad quad, TextLayout text, float sharpness)
     {
         var scale = new Vector2(sharpness);
+        Sighting sighting = _sightings.GetOrCreateValue(text);
         TextLayout? shown = text;
         Texture2D? texture = textures.Get(text, scale);
-        if (texture == null)
+        if (texture != null)
         {
-            shown = text.Before;
-            texture = shown == null ? null : textures.Ready(shown, scale);
+            (text.Before, sighting.Sharpness) = (null, sharpness);
+        }
+        else if (sighting.Sharpness > 0 && textures.Ready(text, new Vector2(sighting.Sharpness)) is { } earlier)
+        {
+            (texture, sharpness) = (earlier, sighting.Sharpness);
         }
         else
         {
-            text.Before = null;
+            shown = text.Before;
+            texture = shown == null ? null : textures.Ready(shown, scale);
         }
 
         if (texture is not { } picture)
@@ -251,11 +258,16 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
         }
     }
 
-    /// <summary>The last frame that listed a picture, and whether it has been drawn since it came onto the screen.</summary>
+    /// <summary>
+    /// The last frame that listed a picture, whether it has been drawn since it came onto the screen, and for a text the sharpness
+    /// of its last picture.
+    /// </summary>
     private sealed class Sighting
     {
         public int Frame { get; set; } = int.MinValue / 2;
 
         public bool IsDrawn { get; set; }
+
+        public float Sharpness { get; set; }
     }
 }
