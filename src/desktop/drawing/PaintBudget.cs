@@ -21,8 +21,8 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     // scene took a frame 4 to 8 ms before it drew, and redrawing its views on top ran it to 21 ms.
     private static readonly TimeSpan ViewsDeadline = TimeSpan.FromMilliseconds(4);
 
-    // What a frame that is filling a screen in spends on pictures once it is past its deadline: a small one that is painted costs
-    // a few microseconds to take up.
+    // What a frame that is filling a screen in may still spend, once it is past its deadline, on taking up pictures that were
+    // painted meanwhile on the painters' threads.
     private static readonly TimeSpan LateAllowance = TimeSpan.FromMilliseconds(1);
 
     private const int IdleFramesBeforeForcing = 2;

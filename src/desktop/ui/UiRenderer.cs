@@ -40,7 +40,11 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     public List<UiQuad> Covered => _covered;
 
     /// <summary>Takes this frame's UI from the engine, and says whether it hides the world completely.</summary>
-    public bool Collect() => UiTree.Draw(_quads, _covered);
+    public bool Collect()
+    {
+        _frame++;
+        return UiTree.Draw(_quads, _covered);
+    }
 
     /// <summary>
     /// Keeps the pictures that a panel over the whole screen hides, without drawing them or painting new ones: an advert over the
@@ -48,7 +52,6 @@ public sealed class UiRenderer(TextureCache textures, RenderedPictureSource rend
     /// </summary>
     public void KeepCovered()
     {
-        _frame++;
         foreach (UiQuad quad in _covered)
         {
             switch (quad.Picture)
