@@ -49,6 +49,22 @@ public sealed class PaintBudgetTests
         Assert.True(budget.HasTimeForRendering, "After two frames that made nothing, a portrait waits on.");
     }
 
+    [Fact]
+    public void AFrameFillingAScreenInGoesOnTakingUpPicturesPastItsDeadlineForAMillisecond()
+    {
+        var budget = new PaintBudget(() => TimeSpan.FromMilliseconds(14));
+        budget.IsFrameIncomplete = true;
+        budget.BeginFrame();
+        budget.SpendSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 10_000));
+        Assert.True(budget.HasTime, "A late frame filling a screen in stops after its first picture.");
+
+        budget.SpendSince(Stopwatch.GetTimestamp() - (Stopwatch.Frequency / 1000));
+        Assert.False(budget.HasTime, "A late frame filling a screen in goes on past a millisecond.");
+
+        budget.BeginFrame();
+        Assert.False(budget.HasTime, "A late frame that is not filling a screen in paints.");
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(6, true)]

@@ -26,6 +26,37 @@ public sealed class ScreenFillTests : IDisposable
         onward
         """;
 
+    // A player past the side column's first offers, whose level the restart shows again with them.
+    private const string Restarted = """
+        setting LastLevelIndex 9
+        remote OfferPopupRules {}
+        onward
+        until Starter
+        restart
+        until Starter
+        filled
+        """;
+
+    // Frames in a row that the level may go without some of its pictures after a restart. Taking a picture a frame, with the side
+    // buttons' portraits after them all, it took some 40; it now takes a few.
+    private const int RestartFrames = 20;
+
+    // Level 5 once the advert's cooldown from the start has passed: the advert after its win covers the result screen for over a
+    // second, and the screen shows again for the frames of its close.
+    private const string AdvertOverTheResult = """
+        setting LastLevelIndex 4
+        remote OfferPopupRules {}
+        onward
+        wait 30
+        solve
+        until 25%
+        filled
+        tap Continue
+        until Back to the game in a moment
+        gone Back to the game in a moment
+        filled
+        """;
+
     private static readonly TourStop Podium =
         new("podium", "solve; until 100%; tap Actions/Unlock; journal max.closedRewarded; until NEW SKIN!", "tap Actions/Equip; onward");
 
@@ -64,6 +95,21 @@ public sealed class ScreenFillTests : IDisposable
 
         (int exitCode, string output) = Sandbox.RunProgram(
             typeof(PlaySession).Assembly, ["run", script, "--filled-within", $"{MostFrames}"], Sandbox.Display);
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    /// <summary>
+    /// The advert over the result screen once let its texts and its cat's view go, so that the screen showed again without them.
+    /// The side buttons' portraits after a restart came after every other picture of the level, and a button showed a plain square.
+    /// </summary>
+    [Theory]
+    [InlineData(AdvertOverTheResult, MostFrames)]
+    [InlineData(Restarted, RestartFrames)]
+    public void AScreenShowsAgainWithWhatItHadAndTheLevelAfterARestartFillsInAtOnce(string script, int frames)
+    {
+        (int exitCode, string output) = Sandbox.RunProgram(
+            typeof(PlaySession).Assembly, ["run", _folder.Write("again.play", script), "--filled-within", $"{frames}"], Sandbox.Display);
 
         Assert.True(exitCode == 0, output);
     }

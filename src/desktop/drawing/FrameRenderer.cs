@@ -45,6 +45,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <inheritdoc cref="UiRenderer.Blanks"/>
     public int Blanks => _ui.Blanks;
 
+    /// <inheritdoc cref="UiRenderer.Lapses"/>
+    public int Lapses => _ui.Lapses;
+
     /// <param name="beforeWindow">
     /// Called once, just before the frame first draws into the window: the last frame can be shown until then, while the
     /// renderer works on this one.
@@ -135,6 +138,8 @@ internal sealed class FrameRenderer : IDisposable
         _world.FreeUnused();
         start = FrameProfile.Next("freeing", start);
         bool isWorldHidden = _ui.Collect();
+        _ui.KeepCovered();
+        _pictures.Keep(_ui.Covered);
         start = FrameProfile.Next("ui collected", start);
         _pictures.BeginFrame(_ui.Quads, viewport.PixelsPerPoint);
         start = FrameProfile.Next("views redrawn", start);

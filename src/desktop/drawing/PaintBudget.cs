@@ -21,6 +21,10 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
     // scene took a frame 4 to 8 ms before it drew, and redrawing its views on top ran it to 21 ms.
     private static readonly TimeSpan ViewsDeadline = TimeSpan.FromMilliseconds(4);
 
+    // What a frame that is filling a screen in may still spend, once it is past its deadline, on taking up pictures that were
+    // painted meanwhile on the painters' threads.
+    private static readonly TimeSpan LateAllowance = TimeSpan.FromMilliseconds(1);
+
     private const int IdleFramesBeforeForcing = 2;
 
     private TimeSpan _spent;
@@ -30,10 +34,13 @@ public sealed class PaintBudget(Func<TimeSpan>? frameElapsed = null)
 
     /// <summary>
     /// Whether a sprite or a text may be painted. The first of a frame may unless the frame is already past its deadline, such as
-    /// the frame of the tap that opens a screen, and always in a frame that follows one that went without a picture, so that a slow
-    /// computer still gets on.
+    /// the frame of the tap that opens a screen. A frame that follows one that went without a picture goes on past its deadline for
+    /// a millisecond, so that a slow computer still gets on: taking one picture a frame, the level's buttons and texts came one
+    /// after another over 40 frames after a restart, and its buttons showed without their icons meanwhile.
     /// </summary>
-    public bool HasTime => _spent == TimeSpan.Zero ? FrameElapsed < Deadline || IsFillingIn : _spent < Allowance && FrameElapsed < Deadline;
+    public bool HasTime =>
+        (IsFillingIn && _spent < LateAllowance)
+        || (_spent == TimeSpan.Zero ? FrameElapsed < Deadline : _spent < Allowance && FrameElapsed < Deadline);
 
     /// <summary>
     /// Whether a view, a portrait or a large texture may be begun. One costs several times what a sprite does, so it waits for a

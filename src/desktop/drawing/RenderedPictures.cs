@@ -48,7 +48,8 @@ internal sealed class RenderedPictures : IDisposable
     public long Bytes => _entries.Values.Sum(entry => entry.Target.Bytes);
 
     /// <summary>
-    /// Frees what has not been shown for a while, and renders the cameras that this frame's UI shows. While a screen fills in, a
+    /// Frees what has not been shown for a while, renders the cameras that this frame's UI shows, and begins the views and portraits
+    /// that it lacks, as far as the frame's time goes. While a screen fills in, a
     /// view that was drawn in the last frame waits a frame, so that the pictures still to come have a frame without it: a view of
     /// the closet's size takes some 6 ms, a portrait as much, and the two together ran the frame past 16 ms. So it does in a frame
     /// whose own work was long. At 30 pictures a second for those few frames, its cat still moves smoothly. Views wait in the same
@@ -72,6 +73,9 @@ internal sealed class RenderedPictures : IDisposable
                 _budget.SpendOnViewsSince(start);
             }
         }
+
+        WantMissing(quads);
+        MakeMissing();
     }
 
     /// <summary>
@@ -80,29 +84,21 @@ internal sealed class RenderedPictures : IDisposable
     /// frames that redraw the view, and while a screen fills in those have no time for it, so that the frames between, which do,
     /// must remember it.
     /// </summary>
-    public void EndFrame()
-    {
-        int kept = 0;
-        for (int i = 0; i < _missing.Count; i++)
-        {
-            Wanted wanted = _missing[i];
-            if (_budget.HasTimeForRendering)
-            {
-                long start = Stopwatch.GetTimestamp();
-                Create(wanted.Key);
-                _budget.SpendSince(start);
-                FrameProfile.End(wanted.Key.Picture is Camera ? "views made (in views and portraits made)" : "portraits made (in views and portraits made)", start);
-            }
-            else if (wanted.Frame >= _frame - WantedLifeInFrames)
-            {
-                _missing[kept++] = wanted;
-            }
-        }
-
-        _missing.RemoveRange(kept, _missing.Count - kept);
-    }
+    public void EndFrame() => MakeMissing();
 
     public Texture2D? ForUi(in UiQuad quad) => Find(KeyOf(quad));
+
+    /// <summary>Keeps the views and portraits that a panel over the whole screen hides, without drawing or making any.</summary>
+    public void Keep(List<UiQuad> covered)
+    {
+        foreach (UiQuad quad in covered)
+        {
+            if (quad.Picture is Camera or ModelSprite && KeyOf(quad) is var key && _entries.TryGetValue(key, out Entry? entry))
+            {
+                entry.Expiry = ExpiryOf(key);
+            }
+        }
+    }
 
     /// <summary>
     /// Begins painting the sprites and texts that a draw list shows and that are not ready, side by side and while the shadows are
@@ -191,6 +187,45 @@ internal sealed class RenderedPictures : IDisposable
         _budget.IsFrameIncomplete = true;
         Want(key);
         return null;
+    }
+
+    private void MakeMissing()
+    {
+        int kept = 0;
+        for (int i = 0; i < _missing.Count; i++)
+        {
+            Wanted wanted = _missing[i];
+            if (_budget.HasTimeForRendering)
+            {
+                long start = Stopwatch.GetTimestamp();
+                Create(wanted.Key);
+                _budget.SpendSince(start);
+                FrameProfile.End(wanted.Key.Picture is Camera ? "views made (in views and portraits made)" : "portraits made (in views and portraits made)", start);
+            }
+            else if (wanted.Frame >= _frame - WantedLifeInFrames)
+            {
+                _missing[kept++] = wanted;
+            }
+        }
+
+        _missing.RemoveRange(kept, _missing.Count - kept);
+    }
+
+    /// <summary>
+    /// Notes the views and portraits of the UI that are not made yet, so that they are begun at the start of the frame, whose time
+    /// the sprites and texts have not used yet. Made only at its end, the portrait of an offer's side button came some 40 frames
+    /// after the button, which showed a plain square meanwhile.
+    /// </summary>
+    private void WantMissing(List<UiQuad> quads)
+    {
+        foreach (UiQuad quad in quads)
+        {
+            if (quad is { Picture: Camera or ModelSprite, Fill: > 0, Rect.IsEmpty: false } && !_entries.ContainsKey(KeyOf(quad))
+                && !quad.Rect.Transformed(new Matrix4x4(quad.Transform)).Intersect(quad.Clip).IsEmpty)
+            {
+                Want(KeyOf(quad));
+            }
+        }
     }
 
     /// <summary>Notes that this frame asks for a picture that is not made yet.</summary>

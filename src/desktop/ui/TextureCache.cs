@@ -55,6 +55,15 @@ public sealed class TextureCache(PaintBudget budget) : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Keeps the picture of a sprite if it is ready, as if it were asked for; it begins no painting.</summary>
+    public void Keep(SvgSprite sprite, Vector2 pixels, bool isGrey)
+    {
+        if (_entries.TryGetValue(KeyOf(sprite, pixels, isGrey), out Entry? entry))
+        {
+            entry.Expiry = _frame + SpriteLifeInFrames;
+        }
+    }
+
     /// <summary>Begins painting a sprite that is about to be asked for urgently, so that several are painted side by side.</summary>
     public void PaintAhead(SvgSprite sprite, Vector2 pixels) => PaintAhead(KeyOf(sprite, pixels, isGrey: false));
 

@@ -77,6 +77,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many texts that changed the last frame drawn left blank, rather than showing what they replace.</summary>
     public int Blanks => _renderer.Blanks;
 
+    /// <summary>
+    /// How many texts, views and portraits the last frame drawn left out that were on the screen, or under a panel over it, in the
+    /// frame before and had been drawn: a screen shown again without pictures that it had.
+    /// </summary>
+    public int Lapses => _renderer.Lapses;
+
     public Viewport Viewport => Viewport.Fit(new PixelSize(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())));
 
     /// <summary>

@@ -37,12 +37,14 @@ public static class UiTree
     }
 
     /// <summary>Fills the list with what there is to draw, and says whether it hides the world completely.</summary>
-    public static bool Draw(List<UiQuad> quads)
+    /// <param name="covered">If given, filled with what a panel over the whole screen hides, which shows again once it goes.</param>
+    public static bool Draw(List<UiQuad> quads, List<UiQuad>? covered = null)
     {
         quads.Clear();
+        covered?.Clear();
         List<UiItem> items = Collect();
         int cover = items.FindLastIndex(static item => item.CoversScreen);
-        for (int i = Math.Max(cover, 0); i < items.Count; i++)
+        for (int i = covered == null ? Math.Max(cover, 0) : 0; i < items.Count; i++)
         {
             (Graphic graphic, float alpha, Rect clip, _, _) = items[i];
             if (alpha * graphic.Alpha > 0)
@@ -50,7 +52,7 @@ public static class UiTree
                 ref readonly Matrix4x4 m = ref graphic.Transform.ToWorld;
                 var transform = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
                 var quad = new UiQuad(transform, graphic.RectTransform.Rect, graphic.Color.WithAlpha(alpha * graphic.Alpha), clip);
-                graphic.Draw(quads, quad with { Grayscale = items[i].IsDimmed ? 1 : 0 });
+                graphic.Draw(i < cover ? covered! : quads, quad with { Grayscale = items[i].IsDimmed ? 1 : 0 });
             }
         }
 

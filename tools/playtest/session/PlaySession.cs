@@ -233,6 +233,11 @@ public sealed partial class PlaySession(PlayOptions? options = null) : IDisposab
         {
             throw Failure(FormattableString.Invariant($"{Window.Blanks} texts that changed were blank for a frame rather than showing what they replace."));
         }
+
+        if (Window.Lapses > 0)
+        {
+            throw Failure(FormattableString.Invariant($"{Window.Lapses} pictures that a screen had shown were missing when it showed again."));
+        }
     }
 
     private void Note(LogEntry entry)
