@@ -62,10 +62,18 @@ public sealed class ScreenFillTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
+    // The bench's tour at Christmas goes in two runs, each well within a test's time on a busy computer, where one took over five
+    // minutes: the screens of level 10 and the tree, then those of its win and of the kitten's rescue on level 11.
+    private static readonly string[] ChristmasTour =
+        [.. Tour.Stops.Select(stop => stop.Screen).Where(screen => screen is not ("halloween" or "black_friday"))];
+
+    private static readonly string[] WinAndRescue = ["result", "next_level", "rescue", "kitten_room"];
+
     /// <summary>The date, what comes before the tour, and the stops that the date changes or that only it has.</summary>
     public static readonly TheoryData<string, string, string[]> Tours = new()
     {
-        { Christmas, "", [.. Tour.Stops.Select(stop => stop.Screen).Where(screen => screen is not ("halloween" or "black_friday"))] },
+        { Christmas, "", [.. ChristmasTour.Except(WinAndRescue)] },
+        { Christmas, "", WinAndRescue },
         { "2026-10-25T12:00:00Z", "", ["result", "next_level", "halloween"] },
         { "2026-11-25T12:00:00Z", "", ["black_friday", "offer", "purchase"] },
         { Christmas, FullBox, [Podium.Screen] },
