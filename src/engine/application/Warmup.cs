@@ -34,9 +34,6 @@ public static class Warmup
         PrepareTurns();
     }
 
-    private const int CoresARecordedPart = 4;
-    private const int MostRecordedParts = 4;
-
     private static int _running;
 
     /// <summary>Whether a <see cref="CodeRecorder"/> is listening, which the recorded list would hide the game's compiling from.</summary>
@@ -107,37 +104,13 @@ public static class Warmup
     /// recorded run (<see cref="CodeProfile"/>): no library has code precompiled for a generic class of values, 47 of whose methods
     /// the first opening of an offer compiled and 34 that of the club. Compiling instead every generic class that the game's
     /// fields and method bodies name, with all its methods, compiled some 9,900 methods, of which the game's thread came to call
-    /// some 500, and held the process 6 to 9 MB more. The list is shared among threads, each compiling an equal run of it in its
-    /// order, a thread for every four cores: on one thread its 2,400 methods took some 1.7 s, and the start's module activations,
-    /// which come before that, compiled theirs on the game's thread (JIT compiling at the first call) while its gates waited.
+    /// some 500, and held the process 6 to 9 MB more.
     /// </summary>
     private static void PrepareRecorded()
     {
-        string[] lines = [.. CodeProfile.Shipped()];
-        int parts = Math.Clamp(Environment.ProcessorCount / CoresARecordedPart, 1, MostRecordedParts);
-        int partsLeft = parts;
-        int missing = 0;
-        for (int part = parts - 1; part >= 0; part--)
+        if (PrepareRecorded(CodeProfile.Shipped()) is > 0 and int missing)
         {
-            string[] run = lines[(lines.Length * part / parts)..(lines.Length * (part + 1) / parts)];
-            void PrepareRun()
-            {
-                Interlocked.Add(ref missing, PrepareRecorded(run));
-                if (Interlocked.Decrement(ref partsLeft) == 0 && Volatile.Read(ref missing) is > 0 and int gone)
-                {
-                    DebugLog.Info($"{gone} of the methods that content/{CodeProfile.ContentPath} lists are no longer there; recording it again lists those called now.");
-                }
-            }
-
-            // The first run, with the start's own methods, on this thread, which has already read the list.
-            if (part == 0)
-            {
-                PrepareRun();
-            }
-            else
-            {
-                Run(PrepareRun);
-            }
+            DebugLog.Info($"{missing} of the methods that content/{CodeProfile.ContentPath} lists are no longer there; recording it again lists those called now.");
         }
     }
 
