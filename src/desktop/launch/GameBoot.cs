@@ -15,6 +15,7 @@ public static class GameBoot
         ReflectedContracts.Install();
         Runtime.Start(options);
         Content.Prewarm();
+        Warmup.Run(ContractProfile.PrepareShipped);
         OutsideServices.InstallStandIns();
     }
 

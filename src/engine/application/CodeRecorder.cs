@@ -36,14 +36,7 @@ internal sealed class CodeRecorder : EventListener
     public IReadOnlyCollection<string> Lines => _lines;
 
     /// <summary>Adds what was recorded to the list in the file, after what it already holds.</summary>
-    public void AddTo(string path)
-    {
-        List<string> kept = File.Exists(path) ? [.. File.ReadAllLines(path).Where(line => line.Length > 0)] : [];
-        HashSet<string> known = [.. kept];
-        kept.AddRange(_lines.Where(known.Add));
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllLines(path, kept);
-    }
+    public void AddTo(string path) => Warmup.AddToList(path, _lines);
 
     public override void Dispose()
     {

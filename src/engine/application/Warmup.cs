@@ -42,6 +42,16 @@ public static class Warmup
     /// <summary>Whether work given to <see cref="Run"/> is still going on.</summary>
     public static bool IsRunning => Volatile.Read(ref _running) > 0;
 
+    /// <summary>Adds the lines of a recorded run to a warm-up list in the file, after what it already holds and without repeats.</summary>
+    public static void AddToList(string path, IEnumerable<string> lines)
+    {
+        List<string> kept = File.Exists(path) ? [.. File.ReadAllLines(path).Where(line => line.Length > 0)] : [];
+        HashSet<string> known = [.. kept];
+        kept.AddRange(lines.Where(known.Add));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllLines(path, kept);
+    }
+
     /// <summary>On a thread of its own, since the pool adds threads too slowly for the start.</summary>
     public static void Run(Action work)
     {

@@ -19,6 +19,9 @@ public class ReflectedContracts : DefaultContractResolver
 
     private static readonly JsonSerializerSettings Defaults = new() { ContractResolver = new ReflectedContracts() };
 
+    /// <summary>The resolver of every serializer that is not given one of its own, whose contracts are kept for the run.</summary>
+    internal static IContractResolver Shared => Defaults.ContractResolver!;
+
     /// <summary>For every serializer of this process that is not given a resolver of its own.</summary>
     public static void Install()
     {
@@ -61,6 +64,11 @@ public class ReflectedContracts : DefaultContractResolver
         if (contract is JsonObjectContract { OverrideCreator: not null } objectContract && CreatorOf(objectType) is { } constructor)
         {
             objectContract.OverrideCreator = arguments => constructor.Invoke(Unwrapped, null, arguments, null);
+        }
+
+        if (this == Shared)
+        {
+            ContractRecorder.Note(objectType);
         }
 
         return contract;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
 using Plumfall.Desktop;
+using Plumfall.Services;
 
 namespace Plumfall.Playtest;
 
@@ -29,12 +30,19 @@ internal static class BenchVerb
             HelpName = "FILE",
             Description = "Add to this list the methods that the game's thread compiles at their first call, for the warm-up to compile ahead.",
         };
-        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick, explain, record };
+        var recordContracts = new Option<string?>("--record-contracts")
+        {
+            HelpName = "FILE",
+            Description = "Add to this list the classes whose JSON contracts the game's thread makes, for the warm-up to make ahead.",
+        };
+        var command = new Command("bench", "Measures the game in a window, and prints one line of JSON.") { level, loads, quick, explain, record, recordContracts };
         command.SetAction(result =>
         {
             using CodeRecorder? recorder = result.GetValue(record) is null ? null : new CodeRecorder(typeof(BenchVerb).Assembly);
+            using ContractRecorder? contracts = result.GetValue(recordContracts) is null ? null : new ContractRecorder();
             int code = Run(PlayOptions.From(result), result.GetValue(level), result.GetValue(loads), result.GetValue(quick), result.GetValue(explain));
             recorder?.AddTo(result.GetValue(record)!);
+            contracts?.AddTo(result.GetValue(recordContracts)!);
             return code;
         });
         return command;
