@@ -20,10 +20,6 @@ internal static class NativeHeap
     private const long GrowthWorthGivingBack = 2 << 20;
     internal const int FramesBetweenLooks = 30;
 
-    // A process that grew more than this since the last look is still opening a screen or loading a level, whose frames go on
-    // allocating from the heap that a give-back locks: given back then, the worst first openings of a bench rose from 29 to 44 ms.
-    internal const long GrowthOfASettledProcess = 512 << 10;
-
     // The second number of the file is the resident size in pages.
     private const string ResidenceFile = "/proc/self/statm";
     private const int ResidenceField = 1;
@@ -35,7 +31,6 @@ internal static class NativeHeap
     private static SafeFileHandle? _residenceFile;
     private static long _freedBytes;
     private static long _residentAfterGiveBack;
-    private static long _residentAtLastLook;
     private static int _framesSinceLook;
     private static int _isGivingBack;
     private static int _hasGivingBackThread;
@@ -81,8 +76,8 @@ internal static class NativeHeap
 
     /// <summary>
     /// Once a frame: hands the kept memory back on another thread once the process has grown by some megabytes since the last
-    /// time and has then stood still for a look. Few frames have time to do it themselves, and a thread that allocates meanwhile
-    /// waits for the share of the heap that is being handed back.
+    /// time. Few frames have time to do it themselves, and a thread that allocates meanwhile waits only for the share of the heap
+    /// that is being handed back.
     /// </summary>
     public static unsafe void LookAtGrowth()
     {
@@ -93,10 +88,7 @@ internal static class NativeHeap
         }
 
         _framesSinceLook = 0;
-        long resident = ResidentBytes();
-        bool isSettled = resident - _residentAtLastLook < GrowthOfASettledProcess;
-        _residentAtLastLook = resident;
-        if (isSettled && resident - Volatile.Read(ref _residentAfterGiveBack) >= GrowthWorthGivingBack
+        if (ResidentBytes() - Volatile.Read(ref _residentAfterGiveBack) >= GrowthWorthGivingBack
             && Interlocked.Exchange(ref _isGivingBack, 1) == 0)
         {
             GiveBackAsked.Set();
