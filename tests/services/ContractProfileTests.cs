@@ -54,16 +54,9 @@ public sealed class ContractProfileTests
     /// the contract's making once more.
     /// </summary>
     [Fact]
-    public void TheShippedListNamesOnlyTheGamesClassesThatAreThere()
-    {
-        string path = Path.Combine(Content.FindShippedFolder(), ContractProfile.ContentPath);
-        string[] own = [.. File.ReadAllLines(path).Where(line => line.Contains(", Plumfall.", StringComparison.Ordinal) && !line.Contains("AnonymousType", StringComparison.Ordinal))];
-
-        string[] gone = [.. own.Where(line => ContractProfile.Resolve(line) == null)];
-
-        Assert.NotEmpty(own);
-        Assert.True(gone.Length == 0, $"Record {ContractProfile.ContentPath} again (see docs/testing.md); these are gone:\n{string.Join('\n', gone)}");
-    }
+    public void TheShippedListNamesOnlyTheGamesClassesThatAreThere() =>
+        WarmupList.AssertNamesOnlyTheGamesCodeThatIsThere(
+            ContractProfile.ContentPath, line => !line.Contains("AnonymousType", StringComparison.Ordinal), line => ContractProfile.Resolve(line) != null);
 
     private static void Write(object value) => Shared.Serialize(TextWriter.Null, value);
 

@@ -103,16 +103,8 @@ public sealed class WarmupTests
 
     /// <summary>A line that names the game's own code goes stale when that code changes, and is then compiled in play instead.</summary>
     [Fact]
-    public void TheShippedListNamesOnlyTheGamesMethodsThatAreThere()
-    {
-        string path = Path.Combine(Content.FindShippedFolder(), CodeProfile.ContentPath);
-        string[] own = [.. File.ReadAllLines(path).Where(line => line.Contains(", Plumfall.", StringComparison.Ordinal))];
-
-        string[] gone = [.. own.Where(line => CodeProfile.Resolve(line) == null)];
-
-        Assert.NotEmpty(own);
-        Assert.True(gone.Length == 0, $"Record {CodeProfile.ContentPath} again (see docs/testing.md); these are gone:\n{string.Join('\n', gone)}");
-    }
+    public void TheShippedListNamesOnlyTheGamesMethodsThatAreThere() =>
+        WarmupList.AssertNamesOnlyTheGamesCodeThatIsThere(CodeProfile.ContentPath, _ => true, line => CodeProfile.Resolve(line) != null);
 
     private static List<string> WaitFor(CodeRecorder recorder, Func<string, bool> wanted)
     {
