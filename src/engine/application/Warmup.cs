@@ -189,7 +189,14 @@ public static class Warmup
             }
 
             Interlocked.Add(ref _missing, missing);
-            if (Interlocked.Decrement(ref _working) == 0 && Volatile.Read(ref _missing) is > 0 and int gone && Interlocked.Exchange(ref _isReported, 1) == 0)
+            if (Interlocked.Decrement(ref _working) > 0)
+            {
+                return;
+            }
+
+            // Its lines, some 1 MB, were kept to the end otherwise.
+            Interlocked.CompareExchange(ref _recorded, null, this);
+            if (Volatile.Read(ref _missing) is > 0 and int gone && Interlocked.Exchange(ref _isReported, 1) == 0)
             {
                 ReportMissing(gone);
             }
