@@ -90,20 +90,28 @@ internal sealed class FrameRenderer : IDisposable
         return bitmap;
     }
 
-    /// <summary>Draws once in every way, unseen, so that the driver does not stop a later frame to compile a shader.</summary>
-    public void Rehearse()
+    /// <summary>
+    /// Draws once in every way, unseen, so that the driver does not stop a later frame to compile a shader. It comes in two parts,
+    /// for two moments at which the game waits: the first, a smooth picture, compiles most of the shaders, which takes a
+    /// software renderer some 300 ms; the second draws the rest.
+    /// </summary>
+    public void Rehearse(bool isFirstPart)
     {
         new ModelSprite(Template.Find(RehearsalModel)!).Collect(_list, RehearsalSide);
         // A software renderer resolves a smooth picture whose sides are not powers of two, such as a camera's view in a screen,
         // with shaders of their own; compiling them took the closet's first frame about 30 ms.
-        foreach ((bool isSmooth, int side) in ((bool, int)[])[(true, RehearsalSide), (true, RehearsalSide + 1), (false, RehearsalSide)])
+        (bool IsSmooth, int Side)[] targets = isFirstPart ? [(true, RehearsalSide)] : [(true, RehearsalSide + 1), (false, RehearsalSide)];
+        foreach ((bool isSmooth, int side) in targets)
         {
             using var target = new RenderTarget(new PixelSize(side, side), isSmooth);
             _world.Draw(_list, new Surface(target), Engine.Color.Clear, _pictures.ForWorld);
             target.Resolve();
         }
 
-        _world.Draw(_list, new Surface(null, 0, 0, RehearsalSide, RehearsalSide), Engine.Color.Clear, _pictures.ForWorld);
+        if (!isFirstPart)
+        {
+            _world.Draw(_list, new Surface(null, 0, 0, RehearsalSide, RehearsalSide), Engine.Color.Clear, _pictures.ForWorld);
+        }
     }
 
     public void Dispose()

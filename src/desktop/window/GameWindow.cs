@@ -11,9 +11,14 @@ public sealed class GameWindow : IDisposable
     private const int UsualRefreshRate = 60;
     private const int PngEffort = 100;
 
-    // The frame by which the rehearsal happens at the latest; the game is usually in the first of its pauses by then. Once that
-    // pause has begun, which a scene built ahead shows, the rehearsal takes place at once, so as to end within the pause.
+    // The frame by which the rehearsal begins at the latest; the game is usually in the first of its pauses by then. Once that
+    // pause has begun, which a scene built ahead and waiting for its load shows, the first part takes place at once, so as to end
+    // within the pause, and the second part as the next pause begins, in a later scene. Both in the first pause outlasted it by
+    // up to 150 ms on a slow computer, and the start waited for them. Where no pause came, the second part follows the first.
     private const int RehearsalFrame = 12;
+
+    // By which the second part follows a first one in a pause, where no other pause comes: some seconds.
+    private const int LastRehearsalFrames = 300;
 
     // Into the frame, after which a scene built ahead waits for the next: a busy level takes some 12 ms to draw without a graphics card.
     private static readonly TimeSpan BuildDeadline = TimeSpan.FromMilliseconds(3);
@@ -24,7 +29,10 @@ public sealed class GameWindow : IDisposable
     private Task<byte[]>? _icon;
     private bool _isPumped;
     private long _framesDrawn;
-    private bool _isRehearsed;
+    private int _rehearsedParts;
+    private long _firstPartFrame;
+    private Scene? _firstPartScene;
+    private bool _isFirstPartInPause;
     private Scene? _waitingScene;
 
     private GameWindow(LaunchOptions options, Task<byte[]>? icon)
@@ -137,12 +145,15 @@ public sealed class GameWindow : IDisposable
             Raylib.PollInputEvents();
         }
 
-        if (++_framesDrawn >= RehearsalFrame || Scenes.HasBuiltAhead)
+        // The first frame is on screen by the second.
+        if (_framesDrawn == 1)
         {
-            Rehearse();
+            Warmup.Hurry();
         }
 
+        _framesDrawn++;
         Scene? drawn = Scenes.Loaded is [.., Scene last] ? last : null;
+        Rehearse(drawn);
         _renderer.Draw(Viewport, _showWaitingFrame);
         NativeHeap.LookAtGrowth();
 
@@ -178,18 +189,30 @@ public sealed class GameWindow : IDisposable
 
     private static bool HasTimeToBuild() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < BuildDeadline;
 
-    /// <summary>Once, at a moment at which the game waits anyway.</summary>
-    private void Rehearse()
+    /// <summary>In two parts, each once, at moments at which the game waits anyway.</summary>
+    private void Rehearse(Scene? drawn)
     {
-        if (_isRehearsed)
+        bool isFirstPart = _rehearsedParts == 0;
+        bool isDue = isFirstPart
+            ? _framesDrawn >= RehearsalFrame || Scenes.IsAwaitingLoad
+            : _rehearsedParts == 1 && (!_isFirstPartInPause || (Scenes.IsAwaitingLoad && drawn != _firstPartScene) || _framesDrawn >= _firstPartFrame + LastRehearsalFrames);
+        if (!isDue)
         {
             return;
         }
 
-        _isRehearsed = true;
         long rehearsal = FrameProfile.Begin();
-        _renderer.Rehearse();
-        Warmup.Rehearse();
+        _renderer.Rehearse(isFirstPart);
+        if (isFirstPart)
+        {
+            (_firstPartFrame, _firstPartScene, _isFirstPartInPause) = (_framesDrawn, drawn, Scenes.IsAwaitingLoad);
+        }
+        else
+        {
+            Warmup.Rehearse();
+        }
+
+        _rehearsedParts++;
         FrameProfile.End("rehearsed", rehearsal);
     }
 

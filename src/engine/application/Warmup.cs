@@ -19,7 +19,9 @@ public static class Warmup
         Run(() => PrepareCode(assemblies));
         if (!IsRecordingCode)
         {
-            Run(PrepareRecorded);
+            var recorded = new RecordedShare();
+            Volatile.Write(ref _recorded, recorded);
+            Run(recorded.Work);
         }
 
         Run(() => Fonts.Create(isBold: true, size: 1).Dispose());
@@ -35,6 +37,31 @@ public static class Warmup
     }
 
     private static int _running;
+    private static RecordedShare? _recorded;
+
+    /// <summary>
+    /// Has more threads share the compiling of the recorded list, once the first frame is on screen. One thread alone was not
+    /// through the list when the module activations came, and the game's thread compiled their code itself, in the frame that
+    /// holds up the second start-up gate; with two more, the modules' span from the first gate's load to the second gate's
+    /// readiness went from 186 to 167 ms (medians of ten starts). Begun with the rest, more threads held the first frame back by
+    /// some 70 ms, since they wait for the same locks of the runtime as the window and the first scene.
+    /// </summary>
+    public static void Hurry()
+    {
+        if (Volatile.Read(ref _recorded) is not { } recorded)
+        {
+            return;
+        }
+
+        for (int helper = 0; helper < Helpers; helper++)
+        {
+            Run(recorded.Work);
+        }
+    }
+
+    // A thread for every six cores beyond the first three, at most two, so that a computer of few cores leaves them to the game's
+    // thread and the renderer's.
+    private static int Helpers => Math.Clamp((Environment.ProcessorCount - 3) / 6, 0, 2);
 
     /// <summary>Whether a <see cref="CodeRecorder"/> is listening, which the recorded list would hide the game's compiling from.</summary>
     internal static bool IsRecordingCode { get; set; }
@@ -109,20 +136,8 @@ public static class Warmup
         }
     }
 
-    /// <summary>
-    /// Compiles, in the order of their first calls, the methods that the game's thread compiled at their first call in the
-    /// recorded run (<see cref="CodeProfile"/>): no library has code precompiled for a generic class of values, 47 of whose methods
-    /// the first opening of an offer compiled and 34 that of the club. Compiling instead every generic class that the game's
-    /// fields and method bodies name, with all its methods, compiled some 9,900 methods, of which the game's thread came to call
-    /// some 500, and held the process 6 to 9 MB more.
-    /// </summary>
-    private static void PrepareRecorded()
-    {
-        if (PrepareRecorded(CodeProfile.Shipped()) is > 0 and int missing)
-        {
-            DebugLog.Info($"{missing} of the methods that content/{CodeProfile.ContentPath} lists are no longer there; recording it again lists those called now.");
-        }
-    }
+    private static void ReportMissing(int missing) =>
+        DebugLog.Info($"{missing} of the methods that content/{CodeProfile.ContentPath} lists are no longer there; recording it again lists those called now.");
 
     /// <summary>Compiles the methods that the lines name, in their order, passing over those that are gone, and gives how many were.</summary>
     internal static int PrepareRecorded(IEnumerable<string> lines)
@@ -130,17 +145,62 @@ public static class Warmup
         int missing = 0;
         foreach (string line in lines)
         {
-            if (CodeProfile.Resolve(line) is { } method)
-            {
-                CodeProfile.Prepare(method);
-            }
-            else
-            {
-                missing++;
-            }
+            missing += PrepareLine(line) ? 0 : 1;
         }
 
         return missing;
+    }
+
+    private static bool PrepareLine(string line)
+    {
+        if (CodeProfile.Resolve(line) is not { } method)
+        {
+            return false;
+        }
+
+        CodeProfile.Prepare(method);
+        return true;
+    }
+
+    /// <summary>
+    /// Compiles, in the order of their first calls, the methods that the game's thread compiled at their first call in the
+    /// recorded run (<see cref="CodeProfile"/>): no library has code precompiled for a generic class of values, 47 of whose methods
+    /// the first opening of an offer compiled and 34 that of the club. Compiling instead every generic class that the game's
+    /// fields and method bodies name, with all its methods, compiled some 9,900 methods, of which the game's thread came to call
+    /// some 500, and held the process 6 to 9 MB more. The list is handed out a line at a time, so that the threads that
+    /// <see cref="Hurry"/> adds share it.
+    /// </summary>
+    private sealed class RecordedShare
+    {
+        private readonly Lazy<string[]> _lines = new(() => [.. CodeProfile.Shipped()]);
+        private int _next;
+        private int _missing;
+        private int _working;
+        private int _isReported;
+
+        public void Work()
+        {
+            Interlocked.Increment(ref _working);
+            string[] lines = _lines.Value;
+            int missing = 0;
+            for (int index = Interlocked.Increment(ref _next) - 1; index < lines.Length; index = Interlocked.Increment(ref _next) - 1)
+            {
+                missing += PrepareLine(lines[index]) ? 0 : 1;
+            }
+
+            Interlocked.Add(ref _missing, missing);
+            if (Interlocked.Decrement(ref _working) > 0)
+            {
+                return;
+            }
+
+            // Its lines, some 1 MB, were kept to the end otherwise.
+            Interlocked.CompareExchange(ref _recorded, null, this);
+            if (Volatile.Read(ref _missing) is > 0 and int gone && Interlocked.Exchange(ref _isReported, 1) == 0)
+            {
+                ReportMissing(gone);
+            }
+        }
     }
 
     private static bool IsOwnCode(Type type) => !type.ContainsGenericParameters && !type.IsAssignableTo(typeof(Delegate));

@@ -11,11 +11,12 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     private readonly Queue<Action> _requests = new();
     private Preparation? _prepared;
-    private (string Name, Task<SceneObject[]?> Roots)? _builtOnThread;
+    // In the order asked for.
+    private readonly List<(string Name, Task<SceneObject[]?> Roots)> _builtOnThreads = [];
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
-    public bool HasBuiltAhead { get; private set; }
+    public bool IsAwaitingLoad => _prepared != null || _builtOnThreads.Count > 0;
 
     public event Action<string>? FaultMet;
 
@@ -84,11 +85,13 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
 
     /// <summary>
     /// Builds a scene whole on a thread of its own, for a load that follows while the main thread has other work, such as the
-    /// first scene's while the host opens its window. Building runs no hook, and the caches that it fills may be filled from any
-    /// thread. A fault is left to the load, which builds the scene again and reports it.
+    /// first scene's while the host opens its window, or the next scene while a start-up gate pauses. Building runs no hook, and
+    /// the caches that it fills may be filled from any thread. A fault is left to the load, which builds the scene again and
+    /// reports it. A load takes the scene of its name and lets go of those asked for before it, keeping the later ones, such as
+    /// the level that is likely to follow a scene; a load of a scene that was not asked for lets them all go.
     /// </summary>
     public void BuildOnThread(string name) =>
-        _builtOnThread = (name, Task.Factory.StartNew(() => TryBuild(name), TaskCreationOptions.LongRunning));
+        _builtOnThreads.Add((name, Task.Factory.StartNew(() => TryBuild(name), TaskCreationOptions.LongRunning)));
 
     private static SceneObject[]? TryBuild(string name)
     {
@@ -102,16 +105,19 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         }
     }
 
-    /// <summary>The scene built on a thread, once it is whole, if it is the one asked for; any other is let go.</summary>
+    /// <summary>The scene built on a thread, once it is whole, if it was asked for; those asked for before it are let go.</summary>
     private SceneObject[]? TakeBuiltOnThread(string name)
     {
-        if (_builtOnThread is not { } built)
+        int index = _builtOnThreads.FindIndex(built => built.Name == name);
+        if (index < 0)
         {
+            _builtOnThreads.Clear();
             return null;
         }
 
-        _builtOnThread = null;
-        return built.Name == name ? built.Roots.GetAwaiter().GetResult() : null;
+        Task<SceneObject[]?> roots = _builtOnThreads[index].Roots;
+        _builtOnThreads.RemoveRange(0, index + 1);
+        return roots.GetAwaiter().GetResult();
     }
 
     /// <summary>
@@ -182,7 +188,6 @@ internal sealed class SceneLoader() : EngineSystem(FramePhase.SceneChanges)
         try
         {
             _prepared = new Preparation(name, ObjectBuilder.Start(Content.Blueprint(path), name, isUi: false), done);
-            HasBuiltAhead = true;
         }
         catch (Exception)
         {

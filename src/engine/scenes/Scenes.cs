@@ -50,8 +50,16 @@ public static class Scenes
 
     public static Task<bool> Prepare(string name) => Loader.QueuePreparation(name);
 
-    /// <summary>Whether a scene has been built ahead in this run, as a start-up gate does when its pause begins.</summary>
-    public static bool HasBuiltAhead => Loader.HasBuiltAhead;
+    /// <summary>
+    /// Builds a scene whole on a thread of its own, running no hook, for a load that comes next, while the main thread has other
+    /// work: a pause in which the game draws little but rehearses its drawing. A load of another scene lets it go.
+    /// </summary>
+    public static void BuildOnThread(int buildIndex) => BuildOnThread(NameOf(buildIndex));
+
+    public static void BuildOnThread(string name) => Loader.BuildOnThread(name);
+
+    /// <summary>Whether a scene built ahead waits for its load, as in a start-up gate's pause.</summary>
+    public static bool IsAwaitingLoad => Loader.IsAwaitingLoad;
 
     public static Task<bool> Unload(int buildIndex) => Unload(NameOf(buildIndex));
 

@@ -33,8 +33,10 @@ public class LifeCycleTests
             ("scenes/Broken.yaml", "children: { A: { NoSuchComponent: } }")]);
         SceneLoader loader = Runtime.System<SceneLoader>();
 
-        loader.BuildOnThread("Probe");
+        Scenes.BuildOnThread("Probe");
+        Assert.True(Scenes.IsAwaitingLoad);
         Scene? probe = loader.LoadNow("Probe", SceneLoadMode.Single);
+        Assert.False(Scenes.IsAwaitingLoad);
         Assert.Equal("B.created B.enabled A.created A.enabled", Heard(run));
         Assert.Equal(["A", "B", "Off"], probe!.Roots.Select(root => root.Name));
 
@@ -44,6 +46,36 @@ public class LifeCycleTests
 
         loader.BuildOnThread("Broken");
         Assert.Equal(["A", "B", "Off"], loader.LoadNow("Probe", SceneLoadMode.Single)!.Roots.Select(root => root.Name));
+    }
+
+    /// <summary>As the last start-up gate builds the base scene and the level that is likely to follow it.</summary>
+    [Fact]
+    public void ALoadTakesItsSceneBuiltOnAThreadAndKeepsOnlyThoseAskedForAfterIt()
+    {
+        using var run = new TestRun([
+            ("scenes/Base.yaml", "children: { A: { ThreadProbe: } }"),
+            ("scenes/Level.yaml", "children: { A: { ThreadProbe: } }"),
+            ("scenes/Other.yaml", "children: { A: { ThreadProbe: } }")]);
+        SceneLoader loader = Runtime.System<SceneLoader>();
+        int main = Environment.CurrentManagedThreadId;
+        int BuiltOn(string name, SceneLoadMode mode) => loader.LoadNow(name, mode)!.Roots[0].Get<ThreadProbe>()!.BuiltOn;
+
+        Scenes.BuildOnThread("Base");
+        Scenes.BuildOnThread("Level");
+        Assert.NotEqual(main, BuiltOn("Base", SceneLoadMode.Single));
+        Assert.True(Scenes.IsAwaitingLoad);
+        Assert.NotEqual(main, BuiltOn("Level", SceneLoadMode.Additive));
+        Assert.False(Scenes.IsAwaitingLoad);
+
+        Scenes.BuildOnThread("Base");
+        Scenes.BuildOnThread("Level");
+        Assert.NotEqual(main, BuiltOn("Level", SceneLoadMode.Single));
+        Assert.Equal(main, BuiltOn("Base", SceneLoadMode.Single));
+
+        Scenes.BuildOnThread("Level");
+        Assert.Equal(main, BuiltOn("Other", SceneLoadMode.Single));
+        Assert.False(Scenes.IsAwaitingLoad);
+        Assert.Equal(main, BuiltOn("Level", SceneLoadMode.Single));
     }
 
     [Fact]
@@ -168,15 +200,16 @@ public class LifeCycleTests
         using var run = new TestRun([("scenes/Probe.yaml", "children: { A: { HookProbe: } }"), ("scenes/Faulty.yaml", "children: { A: { Unmakeable: } }")]);
         _ = Scenes.Prepare("Faulty");
         run.Frames();
-        Assert.False(Scenes.HasBuiltAhead);
+        Assert.False(Scenes.IsAwaitingLoad);
         _ = Scenes.Prepare("Probe");
         run.Frames(2);
-        Assert.True(Scenes.HasBuiltAhead);
+        Assert.True(Scenes.IsAwaitingLoad);
         Assert.Equal("", Heard(run));
         Assert.Empty(Scenes.Loaded);
 
         _ = Scenes.Load("Probe");
         run.Frames();
+        Assert.False(Scenes.IsAwaitingLoad);
         SceneObject prepared = Scenes.Active.Roots[0];
         Assert.StartsWith("A.created A.enabled", Heard(run));
 
@@ -413,6 +446,11 @@ public class LifeCycleTests
 
     [CreationOrder(-10)]
     private sealed class EarlyHookProbe : HookProbe;
+
+    private sealed class ThreadProbe : Component
+    {
+        public int BuiltOn { get; } = Environment.CurrentManagedThreadId;
+    }
 
     private sealed class PartMaker : HookProbe, IBuiltAhead
     {

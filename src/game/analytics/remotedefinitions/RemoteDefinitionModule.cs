@@ -13,7 +13,6 @@ public sealed class RemoteDefinitionModule : AModule
 
     protected override Task<bool> ActivateModule()
     {
-        ShippedRemoteDocuments.CheckAside();
         if (RemoteDefinitionBridge.Instance.GetIsKorvelFirebaseManagerInitialized())
         {
             // Later fetches are left for the next start, which also keeps them from wiping the patches of experiences.
@@ -25,6 +24,10 @@ public sealed class RemoteDefinitionModule : AModule
             RemoteDefinitionBridge.OnRemoteConfigsFetched += ApplyFromFirebase;
         }
 
+        // Once the records are read: the check reads the same kinds of record on its own thread, and begun before, it won the race
+        // to compile their code as often as not. The game's thread then waited for it, and a recorded run, in which it had won,
+        // left that code out of the warm-up's list.
+        ShippedRemoteDocuments.CheckAside();
         return Task.FromResult(true);
     }
 

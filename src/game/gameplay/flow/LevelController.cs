@@ -171,6 +171,15 @@ public sealed partial class LevelController : ILevelController, ILevelProgressPr
         }
     }
 
+    /// <summary>
+    /// The scene of the level that a start is likely to show first, for the last start-up gate to build ahead: the main list's at
+    /// the stored place. The kitten's rescue, or the level after one won just before the game ended, may take its place.
+    /// </summary>
+    public static string? LikelyFirstScene() =>
+        StoredSettings.GetInt(IOKey_LastNormalLevelIndex) is >= 0 and <= HighestStoredIndex and int index
+            ? LevelManagerUtility.LevelManager?.GetLevelAtIndex<MainLevelCollection>(index)?.SceneNameWithoutExtension
+            : null;
+
     public void IO_LoadMaxUnlockedNormalLevelIndex() => _maxUnlockedNormalLevelIndex = ReadIndex(IOKey_MaxUnlockedNormalLevelIndex);
 
     public void IO_SaveLastNormalLevelIndex() => StoredSettings.SetInt(IOKey_LastNormalLevelIndex, CurrentLevelIndex);

@@ -29,6 +29,9 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
 
     protected abstract void Unsubscribe();
 
+    /// <summary>The scene that the next one is likely to load at once, for the pause to build too; if another comes, it is let go.</summary>
+    protected virtual string? LikelyAfterNext() => null;
+
     protected override void OnCreated() => _startTime = _lastLogTime = Time.RealElapsed;
 
     protected override void OnLateFrame()
@@ -78,8 +81,15 @@ public abstract class AStartupGate(int nextSceneIndex) : Component
         _isLoadSceneRoutineStarted = true;
         Unsubscribe();
 
-        // Built in the pause, so that only its wake-up is left for the load.
-        Scenes.Prepare(nextSceneIndex).Forget();
+        // Built in the pause, so that only its wake-up is left for the load: on a thread, since the main thread rehearses its
+        // drawing in the pauses, and built on it a little a frame, the base scene was not whole by the load, which then built the
+        // rest, 10 to 100 ms.
+        Scenes.BuildOnThread(nextSceneIndex);
+        if (LikelyAfterNext() is { } later)
+        {
+            Scenes.BuildOnThread(later);
+        }
+
         yield return Wait.RealSeconds(PauseBeforeLoad);
         Scenes.Load(nextSceneIndex).Forget();
     }

@@ -2,6 +2,7 @@ using Korvel;
 using Korvel.Core;
 using Korvel.Purchasing;
 using Korvel.TestGroups;
+using Quenmoor.Game;
 
 namespace Quenmoor.Core;
 
@@ -51,6 +52,8 @@ public sealed class ModuleBootstrapper() : AStartupGate(BaseSceneIndex)
             HandleModulesActivated();
         }
     }
+
+    protected override string? LikelyAfterNext() => LevelController.LikelyFirstScene();
 
     protected override void Unsubscribe()
     {
