@@ -40,10 +40,10 @@ public static class Warmup
     private static RecordedShare? _recorded;
 
     /// <summary>
-    /// Has more threads share the compiling of the recorded list, once the first frame is on screen. One thread alone was not
-    /// through the list when the module activations came, and the game's thread compiled their code itself, in the frame that
-    /// holds up the second start-up gate; with two more, the modules' span from the first gate's load to the second gate's
-    /// readiness went from 186 to 167 ms (medians of ten starts). Begun with the rest, more threads held the first frame back by
+    /// Has more threads share the compiling of the recorded list, once the first frame is on screen. One thread alone was still
+    /// some 500 lines from its end when the module activations came, in the frame that holds up the second start-up gate; with
+    /// two more, the modules' span from the first gate's load to the second gate's readiness went from 186 to 167 ms (medians
+    /// of ten starts). Begun with the rest, more threads held the first frame back by
     /// some 70 ms, since they wait for the same locks of the runtime as the window and the first scene.
     /// </summary>
     public static void Hurry()

@@ -24,9 +24,8 @@ public sealed class RemoteDefinitionModule : AModule
             RemoteDefinitionBridge.OnRemoteConfigsFetched += ApplyFromFirebase;
         }
 
-        // Once the records are read: the check reads the same kinds of record on its own thread, and begun before, it won the race
-        // to compile their code as often as not. The game's thread then waited for it, and a recorded run, in which it had won,
-        // left that code out of the warm-up's list.
+        // Once the records are read: the check reads the same kinds of record on its own thread, and begun before, it raced the
+        // game's thread to compile their code, which a recorded run left out of the warm-up's list where the check came first.
         ShippedRemoteDocuments.CheckAside();
         return Task.FromResult(true);
     }
