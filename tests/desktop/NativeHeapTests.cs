@@ -24,14 +24,18 @@ public sealed class NativeHeapTests
     public void MemoryThatTheGameDoesNotCountIsHandedBackOnceTheProcessHasGrown()
     {
         NativeHeap.KeepFreedMemory();
-        nint[] fences = FreeUncounted();
+        nint[] blocks = new nint[Blocks];
+        nint[] fences = FreeUncounted(blocks);
         try
         {
-            long kept = Environment.WorkingSet;
+            // The freed blocks' own pages are looked at, not the process's size, which the tests that run beside this one move by
+            // more than what is handed back: on a busy machine the process grew by 11 of the 24 MB while they went back.
+            long kept = ResidentBytesOf(blocks);
+            Assert.True(kept >= HandedBack, $"Only {kept / Megabyte} MB of the 24 MB freed stayed with the process.");
             var waited = Stopwatch.StartNew();
-            while (kept - Environment.WorkingSet < HandedBack)
+            while (kept - ResidentBytesOf(blocks) < HandedBack)
             {
-                Assert.True(waited.Elapsed < Patience, $"Of 24 MB freed, {(kept - Environment.WorkingSet) / Megabyte} MB went back.");
+                Assert.True(waited.Elapsed < Patience, $"Of {kept / Megabyte} MB freed and kept, {(kept - ResidentBytesOf(blocks)) / Megabyte} MB went back.");
                 for (int frame = 0; frame < NativeHeap.FramesBetweenLooks; frame++)
                 {
                     NativeHeap.LookAtGrowth();
@@ -46,14 +50,29 @@ public sealed class NativeHeapTests
         }
     }
 
+    /// <summary>The resident bytes of the whole pages inside the freed blocks, whose first page keeps the heap's own record.</summary>
+    private static long ResidentBytesOf(nint[] blocks)
+    {
+        byte[] residence = new byte[BlockBytes / Page];
+        long resident = 0;
+        foreach (nint block in blocks)
+        {
+            nint start = (block + (2 * Page) - 1) & ~(nint)(Page - 1);
+            nint end = (block + BlockBytes) & ~(nint)(Page - 1);
+            Assert.Equal(0, MemoryResidence(start, (nuint)(end - start), residence));
+            resident += residence.Take((int)((end - start) / Page)).Count(page => (page & 1) != 0) * (long)Page;
+        }
+
+        return resident;
+    }
+
     /// <summary>
     /// Allocates and touches 24 MB in blocks that the heap serves itself, then frees them without noting it. Each is followed by a
     /// small block that stays, so that they leave holes, as pictures do among the renderer's memory, rather than the heap's end.
     /// </summary>
-    private static nint[] FreeUncounted()
+    private static nint[] FreeUncounted(nint[] blocks)
     {
         nint[] fences = new nint[Blocks];
-        nint[] blocks = new nint[Blocks];
         for (int i = 0; i < Blocks; i++)
         {
             blocks[i] = Marshal.AllocHGlobal(BlockBytes);
@@ -67,6 +86,9 @@ public sealed class NativeHeapTests
         Array.ForEach(blocks, Marshal.FreeHGlobal);
         return fences;
     }
+
+    [DllImport("libc", EntryPoint = "mincore", SetLastError = true)]
+    private static extern int MemoryResidence(nint start, nuint length, byte[] residence);
 
     private sealed class LinuxFactAttribute : FactAttribute
     {
