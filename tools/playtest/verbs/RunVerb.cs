@@ -12,8 +12,19 @@ internal static class RunVerb
     public static Command Create()
     {
         var script = new Argument<string>("SCRIPT") { Description = $"A script file, or {StandardInput} for standard input." };
-        var command = new Command(Name, $"Plays a script, one step a line: {string.Join(", ", PlayScript.StepNames)}.") { script };
-        command.SetAction(result => Run(result.GetRequiredValue(script), PlayOptions.From(result)));
+        var record = new Option<string?>("--record-code")
+        {
+            HelpName = "FILE",
+            Description = "Add to this list the methods that the game's thread compiles at their first call, as the bench's option does.",
+        };
+        var command = new Command(Name, $"Plays a script, one step a line: {string.Join(", ", PlayScript.StepNames)}.") { script, record };
+        command.SetAction(result =>
+        {
+            using CodeRecorder? recorder = result.GetValue(record) is null ? null : new CodeRecorder(typeof(RunVerb).Assembly);
+            int code = Run(result.GetRequiredValue(script), PlayOptions.From(result));
+            recorder?.AddTo(result.GetValue(record)!);
+            return code;
+        });
         return command;
     }
 
