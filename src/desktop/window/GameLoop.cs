@@ -14,10 +14,31 @@ internal static class GameLoop
     // Into the frame, after which no answer of a service is begun: drawing and painting need the rest.
     private static readonly TimeSpan AnswerDeadline = TimeSpan.FromMilliseconds(8);
 
+    // The same while the start-up scenes hold the player, whose frames have little to draw: the services' chains of answers
+    // before each start-up gate opens took a frame for each answer that came after 8 ms, and the frames of the loading screen's
+    // first seconds are long, so that the start waited 45 to 100 ms more for them (medians of ten starts each).
+    private static readonly TimeSpan StartingAnswerDeadline = TimeSpan.FromMilliseconds(40);
+
+    private static bool _isStarting;
+
     public static void Run(GameWindow window, SoundDevice? sound, Action<Scene>? shown = null)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        _isStarting = true;
+        Scenes.SceneLoaded += NoteLoad;
+        try
+        {
+            Loop(window, sound, shown);
+        }
+        finally
+        {
+            Scenes.SceneLoaded -= NoteLoad;
+        }
+    }
+
+    private static void Loop(GameWindow window, SoundDevice? sound, Action<Scene>? shown)
+    {
         Runtime.AnswerTime = HasTimeForAnswers;
         long previous = Stopwatch.GetTimestamp();
         Scene? lastShown = null;
@@ -70,7 +91,11 @@ internal static class GameLoop
         }
     }
 
-    private static bool HasTimeForAnswers() => Stopwatch.GetElapsedTime(Runtime.FrameStarted) < AnswerDeadline;
+    private static bool HasTimeForAnswers() =>
+        Stopwatch.GetElapsedTime(Runtime.FrameStarted) < (_isStarting ? StartingAnswerDeadline : AnswerDeadline);
+
+    /// <summary>The game has started once a scene is loaded on top of another: its first level, over the screens.</summary>
+    private static void NoteLoad(Scene scene, SceneLoadMode mode) => _isStarting &= mode != SceneLoadMode.Additive;
 
     /// <summary>Ctrl+C and a shutdown close the game as its window's button does; a second signal ends it at once.</summary>
     private static void QuitInOrder(PosixSignalContext signal)
