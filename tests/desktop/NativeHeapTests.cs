@@ -20,16 +20,20 @@ public sealed class NativeHeapTests
     /// Memory that something other than a picture or a mesh frees, such as the renderer's compiler, is counted by no one: the
     /// heap kept 25 MB of it through a whole bench, until the process's growth was looked at.
     /// </summary>
+    /// <remarks>
+    /// In a process of its own: the tests beside it keep the warm-up's work going, during which no growth is looked at, or leave the
+    /// process larger than at its last give-back; beside them, on a busy machine, nothing went back in the whole patience.
+    /// </remarks>
     [LinuxFact]
-    public void MemoryThatTheGameDoesNotCountIsHandedBackOnceTheProcessHasGrown()
+    public void MemoryThatTheGameDoesNotCountIsHandedBackOnceTheProcessHasGrown() => Sandbox.Run(static () =>
     {
         NativeHeap.KeepFreedMemory();
         nint[] blocks = new nint[Blocks];
         nint[] fences = FreeUncounted(blocks);
         try
         {
-            // The freed blocks' own pages are looked at, not the process's size, which the tests that run beside this one move by
-            // more than what is handed back: on a busy machine the process grew by 11 of the 24 MB while they went back.
+            // The freed blocks' own pages are looked at, not the process's size, which other work in the process moves by more than
+            // what is handed back: beside the other tests, on a busy machine, the process grew by 11 of the 24 MB while they went back.
             long kept = ResidentBytesOf(blocks);
             Assert.True(kept >= HandedBack, $"Only {kept / Megabyte} MB of the 24 MB freed stayed with the process.");
             var waited = Stopwatch.StartNew();
@@ -48,7 +52,7 @@ public sealed class NativeHeapTests
         {
             Array.ForEach(fences, Marshal.FreeHGlobal);
         }
-    }
+    });
 
     /// <summary>The resident bytes of the whole pages inside the freed blocks, whose first page keeps the heap's own record.</summary>
     private static long ResidentBytesOf(nint[] blocks)
