@@ -5,8 +5,12 @@ namespace Plumfall.Engine;
 /// <summary>One run of the engine. A host starts it, loads the first scene, ticks it once a frame and stops it.</summary>
 public static class Runtime
 {
-    private static readonly Dictionary<Type, EngineSystem> SystemsByType = [];
-    private static readonly List<EngineSystem> Systems = [];
+    // A scene or a template built on another thread makes the systems that its parts ask for, such as the string table's,
+    // while the main thread may be making others: both are read without a lock, and replaced whole under it when one is added,
+    // so that a reader sees the old or the new one, never one half written. In the order made; a frame runs one made during it.
+    private static readonly Lock SystemsLock = new();
+    private static volatile Dictionary<Type, EngineSystem> _systemsByType = [];
+    private static volatile EngineSystem[] _systems = [];
     private static RuntimeOptions? _options;
 
     // Looked for while the host opens its window: reading every class of the game took the start over 100 ms.
@@ -38,8 +42,12 @@ public static class Runtime
     {
         _options = options;
         IsRunning = true;
-        SystemsByType.Clear();
-        Systems.Clear();
+        lock (SystemsLock)
+        {
+            _systemsByType = [];
+            _systems = [];
+        }
+
         MainThread.Claim();
         Time.Reset();
         Clock.Reset(options.StartTime);
@@ -133,7 +141,7 @@ public static class Runtime
         Application.SetPaused(true);
         Application.AnnounceQuit();
         World.Current.DestroyEverything();
-        foreach (EngineSystem system in Systems.OrderBy(system => system.Phase).ToList())
+        foreach (EngineSystem system in _systems.OrderBy(system => system.Phase).ToList())
         {
             Guarded.Run(system.Shutdown);
         }
@@ -145,11 +153,19 @@ public static class Runtime
     /// <summary>This run's instance of an engine system.</summary>
     public static T System<T>() where T : EngineSystem, new()
     {
-        if (!SystemsByType.TryGetValue(typeof(T), out EngineSystem? system))
+        if (_systemsByType.TryGetValue(typeof(T), out EngineSystem? system))
         {
-            system = new T();
-            SystemsByType.Add(typeof(T), system);
-            Systems.Add(system);
+            return (T)system;
+        }
+
+        lock (SystemsLock)
+        {
+            if (!_systemsByType.TryGetValue(typeof(T), out system))
+            {
+                system = new T();
+                _systemsByType = new Dictionary<Type, EngineSystem>(_systemsByType) { [typeof(T)] = system };
+                _systems = [.. _systems, system];
+            }
         }
 
         return (T)system;
@@ -159,11 +175,12 @@ public static class Runtime
     {
         for (FramePhase phase = first; phase <= last; phase++)
         {
-            for (int i = 0; i < Systems.Count; i++)
+            for (int i = 0; i < _systems.Length; i++)
             {
-                if (Systems[i].Phase == phase)
+                EngineSystem system = _systems[i];
+                if (system.Phase == phase)
                 {
-                    Guarded.Run(static system => system.Update(), Systems[i]);
+                    Guarded.Run(static system => system.Update(), system);
                 }
             }
         }
@@ -183,9 +200,9 @@ public static class Runtime
 
     private static void ForEachSystem(Action<EngineSystem> action)
     {
-        for (int i = 0; i < Systems.Count; i++)
+        for (int i = 0; i < _systems.Length; i++)
         {
-            Guarded.Run(action, Systems[i]);
+            Guarded.Run(action, _systems[i]);
         }
     }
 
