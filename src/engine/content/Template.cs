@@ -5,6 +5,9 @@ public sealed class Template : IContentValue<Template>
 {
     private readonly Lazy<ContentNode> _blueprint;
 
+    // A copy begun on a thread for the next copy that is not made inside an interface, or none.
+    private Task<SceneObject?>? _builtAhead;
+
     private Template(string name, string? path, Func<ContentNode> blueprint) => (Name, Path, _blueprint) = (name, path, new(blueprint));
 
     public string Name { get; }
@@ -49,7 +52,8 @@ public sealed class Template : IContentValue<Template>
     public SceneObject Instantiate(SceneObject? parent, Scene? scene, Action<SceneObject>? prepare)
     {
         long start = FrameProfile.Begin();
-        SceneObject copy = Build(parent?.Transform is RectTransform);
+        bool isUi = parent?.Transform is RectTransform;
+        SceneObject copy = (isUi ? null : TakeBuiltAhead()) ?? Build(isUi);
         start = FrameProfile.Next("templates built", start);
         copy.Attach(parent, scene ?? Scenes.Active);
         prepare?.Invoke(copy);
@@ -61,7 +65,38 @@ public sealed class Template : IContentValue<Template>
     /// <summary>Makes a copy that is in no scene and runs no hook, for reading what the template holds or for waking later with <see cref="SceneObject.SetParent"/>.</summary>
     public SceneObject Build(bool isUi = false) => ObjectBuilder.Build(_blueprint.Value, Name, isUi);
 
+    /// <summary>
+    /// Begins a copy on a thread of its own, for the next copy that is not made inside an interface to take (one that is builds
+    /// its own, as interface), so that a large one that the game makes at a busy moment, such as in its first frame, is built
+    /// meanwhile. Building runs no hook, and the caches that it fills may be filled from any thread; a fault is left to the
+    /// copy that follows, which builds again and reports it.
+    /// </summary>
+    public void BuildAhead() => _builtAhead ??= Task.Factory.StartNew(TryBuild, TaskCreationOptions.LongRunning);
+
     public override string ToString() => Path ?? Name;
+
+    private SceneObject? TryBuild()
+    {
+        try
+        {
+            return Build();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private SceneObject? TakeBuiltAhead()
+    {
+        if (_builtAhead is not { } builtAhead)
+        {
+            return null;
+        }
+
+        _builtAhead = null;
+        return builtAhead.GetAwaiter().GetResult();
+    }
 
     private static Template WrittenInPlace(ContentNode node)
     {

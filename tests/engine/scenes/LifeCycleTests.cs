@@ -78,6 +78,35 @@ public class LifeCycleTests
         Assert.Equal(main, BuiltOn("Level", SceneLoadMode.Single));
     }
 
+    /// <summary>As the SDK's panels are built while the first scene loads, for its root to make in the first frame.</summary>
+    [Fact]
+    public void ACopyBuiltAheadIsTakenOnceWithItsHooksRunThenAndABrokenOneIsReportedByTheCopyThatFollows()
+    {
+        using var run = new TestRun([
+            ("templates/probe.yaml", "children: { A: { ThreadProbe: , HookProbe: } }"),
+            ("templates/broken.yaml", "children: { A: { NoSuchComponent: } }")]);
+        int main = Environment.CurrentManagedThreadId;
+        Template probe = Template.Find("templates/probe")!;
+        int BuiltOn(SceneObject copy) => copy.Children[0].Get<ThreadProbe>()!.BuiltOn;
+
+        probe.BuildAhead();
+        Assert.Equal("", Heard(run));
+        SceneObject first = probe.Instantiate();
+        Assert.NotEqual(main, BuiltOn(first));
+        Assert.Equal("A.created A.enabled", Heard(run));
+        Assert.Equal(main, BuiltOn(probe.Instantiate()));
+
+        // One inside an interface builds its own, as interface, and leaves the copy built ahead for the next.
+        probe.BuildAhead();
+        SceneObject panel = run.Spawn("rect: fill");
+        Assert.Equal(main, BuiltOn(probe.Instantiate(panel)));
+        Assert.NotEqual(main, BuiltOn(probe.Instantiate(first)));
+
+        Template broken = Template.Find("templates/broken")!;
+        broken.BuildAhead();
+        Assert.Throws<ContentException>(() => broken.Instantiate());
+    }
+
     [Fact]
     public void AnUnknownSceneIsLoggedAndKeptObjectsOutliveALoad()
     {

@@ -104,7 +104,9 @@ public sealed partial class KorvelSDKBehaviour : Component
         Log("Session id generated: " + _sessionIdProvider.GetSessionId());
     }
 
-    private static void InstantiateSdkUiManager() => Template.FindResource("Prefabs/KorvelSDKUIManager")?.Instantiate();
+    internal const string UiManagerResource = "Prefabs/KorvelSDKUIManager";
+
+    private static void InstantiateSdkUiManager() => Template.FindResource(UiManagerResource)?.Instantiate();
 
     private static void ProcessExperimentsName()
     {
