@@ -14,18 +14,24 @@ internal static class GameLoop
     // Into the frame, after which no answer of a service is begun: drawing and painting need the rest.
     private static readonly TimeSpan AnswerDeadline = TimeSpan.FromMilliseconds(8);
 
-    // The same while the start-up scenes hold the player, whose frames have little to draw: the services' chains of answers
-    // before each start-up gate opens took a frame for each answer that came after 8 ms, and the frames of the loading screen's
-    // first seconds are long, so that the start waited 45 to 100 ms more for them (medians of ten starts each).
-    private static readonly TimeSpan StartingAnswerDeadline = TimeSpan.FromMilliseconds(40);
+    // The same once the loading screen is on screen and while the start-up scenes hold the player, whose frames have little to
+    // draw: the services' chains of answers before each start-up gate opens took a frame for each answer that came after the
+    // deadline, and the loading screen's first frames are long, so that each gate opened a frame or two later than its last
+    // answer could have come. With 100 ms rather than 40, a start reached level 1 some 80 ms sooner (medians of ten starts
+    // each, taken in turn); with 160, no sooner again.
+    private static readonly TimeSpan StartingAnswerDeadline = TimeSpan.FromMilliseconds(100);
 
     private static bool _isStarting;
+
+    // Until then, the first frame is shown as soon as it is drawn, so that no answer holds the loading screen back.
+    private static bool _isFirstFrameShown;
 
     public static void Run(GameWindow window, SoundDevice? sound, Action<Scene>? shown = null)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         _isStarting = true;
+        _isFirstFrameShown = false;
         Scenes.SceneLoaded += NoteLoad;
         try
         {
@@ -46,6 +52,7 @@ internal static class GameLoop
         // The log tells when each scene was first seen, which is how the time to start is measured.
         window.FrameShown = scene =>
         {
+            _isFirstFrameShown = true;
             if (scene != null && scene != lastShown)
             {
                 DebugLog.Info($"Scene '{scene.Name}' is on screen.");
@@ -78,7 +85,7 @@ internal static class GameLoop
 
     /// <summary>
     /// Draws a frame, and shows it at once if the frame has time left for the wait; a frame that has none is shown by the next,
-    /// which draws meanwhile.
+    /// which draws meanwhile. The first is shown at once whatever it took: the next one's answers could hold it back.
     /// </summary>
     private static void Draw(GameWindow window, long frameStart)
     {
@@ -89,10 +96,14 @@ internal static class GameLoop
             window.ShowWaitingFrame();
             QuietCollection.CollectIfDue(period - Stopwatch.GetElapsedTime(frameStart));
         }
+        else if (!_isFirstFrameShown)
+        {
+            window.ShowWaitingFrame();
+        }
     }
 
     private static bool HasTimeForAnswers() =>
-        Stopwatch.GetElapsedTime(Runtime.FrameStarted) < (_isStarting ? StartingAnswerDeadline : AnswerDeadline);
+        Stopwatch.GetElapsedTime(Runtime.FrameStarted) < (_isStarting && _isFirstFrameShown ? StartingAnswerDeadline : AnswerDeadline);
 
     /// <summary>The game has started once a scene is loaded on top of another: its first level, over the screens.</summary>
     private static void NoteLoad(Scene scene, SceneLoadMode mode) => _isStarting &= mode != SceneLoadMode.Additive;
