@@ -1,4 +1,5 @@
 using System.Globalization;
+using _Game.HalloweenSystem.Scripts;
 using _Game.HalloweenSystem.Scripts.UI;
 using _Game.Scripts.UI;
 using Korvel.LevelManagement;
@@ -25,6 +26,9 @@ public class EntranceClearTests
 
     /// <summary>The level that holds the kitten's cage.</summary>
     private const int KittenLevelIndex = 10;
+
+    /// <summary>Halloween's pumpkins lie in the levels from the fifth on.</summary>
+    private const int FirstHalloweenLevelIndex = 4;
 
     /// <summary>
     /// Dangers in reach of a column that cannot move without a change to their level's puzzle. Level 34's cabinet stands in the one
@@ -154,6 +158,47 @@ public class EntranceClearTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     });
 
+    /// <summary>
+    /// Halloween's first level is whichever the player is at when the event begins, from the fifth on; the hint over its pumpkin
+    /// leaves the exit, the other pickups and every danger in sight.
+    /// </summary>
+    [Fact]
+    public void OnEveryLevelThatCanBeHalloweensFirstThePumpkinsHintLeavesTheRestInSight() => Sandbox.Run(() =>
+    {
+        using var session = PlaySession.Start("--now 2026-10-25T12:00:00Z");
+        var usher = new Usher(session);
+        usher.ReachLevel();
+        int count = GameController.Instance.LevelManager.GetSelectedLevelCollection<MainLevelCollection>()!.Count;
+        SortedSet<string> problems = new(StringComparer.Ordinal);
+        int hints = 0;
+        for (int index = FirstHalloweenLevelIndex; index < count; index++)
+        {
+            StartLevel(session, index);
+            usher.ReachLevel();
+            session.Wait(Settle);
+            Assert.True(GameController.Instance.IsHalloweenOnboardingLevel, $"Level {index + 1} is not Halloween's first.");
+            if (Scenes.Find<CollectablePumpkin>() is not { } pumpkin || pumpkin.Owner.Find("Hint") is not { IsActiveInHierarchy: true } hint)
+            {
+                continue;
+            }
+
+            hints++;
+            List<Rect> covers =
+            [
+                .. UiTree.Collect().Where(item => item.IsVisible && item.Graphic.Owner.IsWithin(hint))
+                    .Select(item => item.Graphic.RectTransform.ScreenRect.Intersect(item.Clip)),
+            ];
+            string level = $"level {(index + 1).ToString(CultureInfo.InvariantCulture)}";
+            foreach (Sight thing in NeededThings().Concat(Dangers()).Concat(Guards()).Where(thing => covers.Any(thing.IsUnder)))
+            {
+                problems.Add($"{level}: the pumpkin's hint lies over {thing.Name}");
+            }
+        }
+
+        Assert.True(hints > count / 2, $"Only {hints} levels showed the pumpkin's hint.");
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    });
+
     /// <summary>The hand that shows Halloween's new button points at it from the room's side, and leaves its timer in sight.</summary>
     [Fact]
     public void TheHandThatShowsHalloweensButtonLeavesItsTimerInSight() => Sandbox.Run(() =>
@@ -248,6 +293,10 @@ public class EntranceClearTests
     }
 
     /// <summary>Each guard and his look-out, once every fan has been drawn; none before.</summary>
+    /// <summary>The guards where they stand, without what they look out over.</summary>
+    private static IEnumerable<Sight> Guards() => Scenes.FindAll<Police>().Where(guard => !guard.IsDead)
+        .Select(guard => Sight.Danger($"the guard {guard.Owner.Name}", ScreenPicture.Of(guard.Owner, Camera.Main!)));
+
     private static List<Sight>? GuardsAtTheirPlaces()
     {
         Camera camera = Camera.Main!;
